@@ -1,0 +1,112 @@
+using System.Numerics;
+using Quessa.Engine.Media;
+using Quessa.Engine.Rendering;
+using Quessa.Engine.Ui;
+
+namespace Quessa.Engine.Objects;
+
+/// <summary>Short fluent calls for writing scene data in code.</summary>
+public static class Build
+{
+    public static GameObject Child(this GameObject parent, string name)
+    {
+        var o = new GameObject(name);
+        o.Transform.SetParent(parent.Transform);
+        return o;
+    }
+
+    public static GameObject At(this GameObject o, float x, float y, float z)
+    {
+        o.Transform.LocalPosition = new Vector3(x, y, z);
+        return o;
+    }
+
+    public static GameObject At(this GameObject o, Vector3 p)
+    {
+        o.Transform.LocalPosition = p;
+        return o;
+    }
+
+    public static GameObject Turned(this GameObject o, float xDeg, float yDeg, float zDeg)
+    {
+        o.Transform.SetLocalEuler(xDeg, yDeg, zDeg);
+        return o;
+    }
+
+    /// <summary>Points the object's -Z at a world target (for cameras and viewpoints).</summary>
+    public static GameObject LookAt(this GameObject o, Vector3 target)
+    {
+        var from = o.Transform.Position;
+        var f = Vector3.Normalize(target - from);
+        var up = MathF.Abs(Vector3.Dot(f, Vector3.UnitY)) > 0.999f ? -Vector3.UnitZ : Vector3.UnitY;
+        var view = Matrix4x4.CreateLookAt(from, target, up);
+        Matrix4x4.Invert(view, out var world);
+        o.Transform.Rotation = Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(world));
+        return o;
+    }
+
+    public static GameObject Hidden(this GameObject o)
+    {
+        o.SetActive(false);
+        return o;
+    }
+
+    public static GameObject Shape(this GameObject o, Shape shape, Vector3 size, Rgba color, Picture? picture = null)
+    {
+        o.Add(new ShapeRenderer { Shape = shape, Size = size, Color = color, Picture = picture });
+        return o;
+    }
+
+    public static GameObject Box(this GameObject o, float w, float h, float d, Rgba color, Picture? picture = null) =>
+        o.Shape(Rendering.Shape.Box, new Vector3(w, h, d), color, picture);
+
+    /// <summary>A box collider the size of the object's shape unless a size is given.</summary>
+    public static GameObject Collider(this GameObject o, Vector3? size = null, Vector3? center = null)
+    {
+        var r = o.GetComponent<ShapeRenderer>();
+        var s = size ?? (r == null ? Vector3.One : ColliderSizeOf(r));
+        o.Add(new BoxCollider { Size = s, Center = center ?? r?.Offset ?? Vector3.Zero });
+        return o;
+    }
+
+    private static Vector3 ColliderSizeOf(ShapeRenderer r) => r.Shape switch
+    {
+        Rendering.Shape.Plane => new Vector3(r.Size.X, 0.02f, r.Size.Z),
+        Rendering.Shape.Quad => new Vector3(r.Size.X, r.Size.Y, 0.02f),
+        _ => r.Size,
+    };
+
+    public static GameObject OnTap(this GameObject o, Action handler, string label = "")
+    {
+        var c = o.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"'{o.Name}' has no collider to tap");
+        c.OnTap.Add(handler, label);
+        return o;
+    }
+
+    public static GameObject Image(this GameObject o, float x, float y, float w, float h, Rgba color, Picture? sprite = null)
+    {
+        var i = o.Add(new Image { Color = color, Sprite = sprite });
+        i.SetRect(x, y, w, h);
+        return o;
+    }
+
+    public static GameObject Text(this GameObject o, float x, float y, float w, float h, string text, float size, Rgba color, TextAlign align = TextAlign.Center)
+    {
+        var t = o.Add(new Text { Content = text, Size = size, Color = color, Align = align });
+        t.SetRect(x, y, w, h);
+        return o;
+    }
+
+    public static GameObject Button(this GameObject o, Action handler, string label = "")
+    {
+        var b = o.GetComponent<Button>() ?? o.Add(new Button());
+        b.OnClick.Add(handler, label);
+        return o;
+    }
+
+    public static GameObject Sound(this GameObject o, AudioClip? loop = null, bool playOnStart = false)
+    {
+        o.Add(new AudioSource { Clip = loop, PlayOnStart = playOnStart });
+        return o;
+    }
+}

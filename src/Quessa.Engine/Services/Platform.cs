@@ -1,0 +1,124 @@
+using Quessa.Engine.Media;
+using Quessa.Engine.Storage;
+
+namespace Quessa.Engine.Services;
+
+/// <summary>Everything the game needs of the machine, each behind an interface tests replace.</summary>
+public sealed class Platform
+{
+    public required ILog Log { get; init; }
+    public required IPreferenceStore Prefs { get; init; }
+    public IRandom Random { get; init; } = new SystemRandom();
+    public IClock Clock { get; init; } = new SystemClock();
+    public IScreenCapture Capture { get; init; } = new NoCapture();
+    public ILinkOpener Links { get; init; } = new NoLinks();
+    public IAudioOutput Audio { get; init; } = new SilentAudio();
+}
+
+public interface ILog
+{
+    void Info(string line);
+    void Error(string line);
+}
+
+public interface IRandom
+{
+    /// <summary>A uniform integer in [minInclusive, maxExclusive).</summary>
+    int Range(int minInclusive, int maxExclusive);
+}
+
+public interface IClock
+{
+    DateTime UtcNow { get; }
+}
+
+public interface IScreenCapture
+{
+    /// <summary>Writes the last drawn frame as a PNG; false when it could not.</summary>
+    bool Capture(string path);
+}
+
+public interface ILinkOpener
+{
+    void Open(string url);
+}
+
+public sealed class SystemRandom : IRandom
+{
+    public int Range(int minInclusive, int maxExclusive) => System.Random.Shared.Next(minInclusive, maxExclusive);
+}
+
+public sealed class SystemClock : IClock
+{
+    public DateTime UtcNow => DateTime.UtcNow;
+}
+
+public sealed class NoCapture : IScreenCapture
+{
+    public bool Capture(string path) => false;
+}
+
+public sealed class NoLinks : ILinkOpener
+{
+    public void Open(string url) { }
+}
+
+/// <summary>Writes lines to any number of sinks; listeners see each line as it is written.</summary>
+public sealed class Log : ILog
+{
+    private readonly List<Action<string, bool>> sinks = new();
+    private readonly object gate = new();
+
+    public void AddSink(Action<string, bool> sink)
+    {
+        lock (gate) sinks.Add(sink);
+    }
+
+    public void Info(string line) => Write(line, false);
+    public void Error(string line) => Write(line, true);
+
+    private void Write(string line, bool error)
+    {
+        Action<string, bool>[] now;
+        lock (gate) now = sinks.ToArray();
+        foreach (var s in now)
+        {
+            try { s(line, error); }
+            catch (IOException) { /* a full disk must not stop the game */ }
+        }
+    }
+
+    /// <summary>Standard error plus an appended file; the file is best effort.</summary>
+    public static Log ToConsoleAndFile(string? filePath)
+    {
+        var log = new Log();
+        log.AddSink((l, e) => Console.Error.WriteLine(e ? "error: " + l : l));
+        if (filePath != null)
+        {
+            try
+            {
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(filePath)!);
+                var w = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                log.AddSink((l, e) => w.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {(e ? "error" : "info")} {l}"));
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"error: log file {filePath} cannot be opened: {ex.Message}");
+            }
+        }
+        return log;
+    }
+}
+
+/// <summary>Keeps every line; for tests.</summary>
+public sealed class MemoryLog : ILog
+{
+    public List<string> Lines { get; } = new();
+    public List<string> Errors { get; } = new();
+    public void Info(string line) => Lines.Add(line);
+    public void Error(string line)
+    {
+        Lines.Add(line);
+        Errors.Add(line);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Quessa.Engine.Timing;
+
+/// <summary>Value tweens on the frame clock; each reads its start value when it begins.</summary>
+public sealed class Tweens
+{
+    private readonly List<Tween> active = new();
+
+    public int Count => active.Count;
+
+    /// <summary>Moves a value from its current reading to a target over seconds, then calls back.
+    /// A zero duration lands at once, callback included.</summary>
+    public Tween To(Quessa.Engine.Objects.GameObject owner, Func<float> get, Action<float> set, float target, float seconds, Action? onComplete = null)
+    {
+        var t = new Tween(owner, get(), target, seconds, set, onComplete);
+        if (seconds <= 0f)
+        {
+            t.Finish();
+            return t;
+        }
+        active.Add(t);
+        return t;
+    }
+
+    internal void Advance(float dt)
+    {
+        foreach (var t in active.ToArray())
+        {
+            // A tween dies with the object it animates.
+            if (t.Owner.IsDestroyed || t.Step(dt)) active.Remove(t);
+        }
+    }
+
+}
+
+public sealed class Tween
+{
+    private readonly float from, to, duration;
+    private readonly Action<float> set;
+    private readonly Action? onComplete;
+    private float elapsed;
+
+    internal Tween(Quessa.Engine.Objects.GameObject owner, float from, float to, float duration, Action<float> set, Action? onComplete)
+    {
+        Owner = owner;
+        this.from = from;
+        this.to = to;
+        this.duration = duration;
+        this.set = set;
+        this.onComplete = onComplete;
+    }
+
+    internal Quessa.Engine.Objects.GameObject Owner { get; }
+    public bool Completed { get; private set; }
+
+    internal bool Step(float dt)
+    {
+        if (Completed) return true;
+        elapsed += dt;
+        if (elapsed + 1e-6f >= duration)
+        {
+            Finish();
+            return true;
+        }
+        set(from + (to - from) * (elapsed / duration));
+        return false;
+    }
+
+    internal void Finish()
+    {
+        Completed = true;
+        set(to);
+        onComplete?.Invoke();
+    }
+}

@@ -1,0 +1,16 @@
+using Quessa.Engine.Objects;
+
+namespace Quessa.Game.Scenes;
+
+/// <summary>Every scene the program knows, by name, and the one it opens with.</summary>
+public static class GameScenes
+{
+    public static string First => DemoScene.Name;
+
+    public static SceneRegistry Create()
+    {
+        var r = new SceneRegistry();
+        r.Register(DemoScene.Name, DemoScene.Build);
+        return r;
+    }
+}

@@ -1,0 +1,2 @@
+// Placeholder until the scenario runner lands.
+return 0;
