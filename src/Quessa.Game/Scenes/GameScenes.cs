@@ -11,6 +11,7 @@ public static class GameScenes
     {
         var r = new SceneRegistry();
         r.Register(DemoScene.Name, DemoScene.Build);
+        r.Register(Main.MainScene.Name, Main.MainScene.Build);
         return r;
     }
 }

@@ -1,0 +1,18 @@
+using Quessa.Engine.Objects;
+
+namespace Quessa.Game.Scenes.Main;
+
+/// <summary>The rooms of the cottage with the item box, the menus and the progress keeper.</summary>
+public static class MainScene
+{
+    public const string Name = "Main";
+
+    public static void Build(SceneBuilder s)
+    {
+        var ctx = new MainContext(s);
+        MainProgress.Build(ctx);
+        MainRoom.Build(ctx);
+        MainItems.Build(ctx);
+        MainMenus.Build(ctx);
+    }
+}
