@@ -15,7 +15,11 @@ public sealed class MainContext
     /// <summary>Canvas sort orders, bottom to top.</summary>
     public const int HudOrder = 10, ItemBoxOrder = 20, ZoomPanelOrder = 30, MenuOrder = 40, HowToOrder = 50, MessageOrder = 60, FaderOrder = 100;
 
-    /// <summary>Set by the progress part.</summary>
-    public Component? SaveManager { get; set; }
-    public Component? Hint { get; set; }
+    // Progress part.
+    public SaveManager? SaveManager { get; set; }
+    public Hint? Hint { get; set; }
+
+    /// <summary>The hint message panel (hidden by the menu at scene start) and its close button, bound by the menus.</summary>
+    public GameObject? HintMessagePanel { get; set; }
+    public GameObject? HintMessageClose { get; set; }
 }
