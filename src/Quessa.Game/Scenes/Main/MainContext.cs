@@ -1,4 +1,5 @@
 using Quessa.Engine.Objects;
+using Quessa.Engine.Rendering;
 
 namespace Quessa.Game.Scenes.Main;
 
@@ -14,6 +15,9 @@ public sealed class MainContext
 
     /// <summary>Canvas sort orders, bottom to top.</summary>
     public const int HudOrder = 10, ItemBoxOrder = 20, ZoomPanelOrder = 30, MenuOrder = 40, HowToOrder = 50, MessageOrder = 60, FaderOrder = 100;
+
+    /// <summary>Set by the room part: the scene's main camera, the zoom panel's first render camera.</summary>
+    public Camera? MainCamera { get; set; }
 
     // Progress part.
     public SaveManager? SaveManager { get; set; }
