@@ -123,7 +123,7 @@ public sealed class World
         {
             if (c.StartedOnce && c.GameObject.ActiveInHierarchy) Guard(c, "frame step", c.OnFrame);
         }
-        Routines.Advance(dt);
+        Routines.Advance();
         Tweens.Advance(dt);
         EndOfFrame();
     }
