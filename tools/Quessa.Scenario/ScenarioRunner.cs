@@ -15,6 +15,9 @@ public sealed class ScenarioOptions
 {
     /// <summary>Folder of the preference file (prefs.json); null keeps preferences in memory.</summary>
     public string? DataDir { get; init; }
+
+    /// <summary>The scenes to play; the game's own unless a test brings its own.</summary>
+    public SceneRegistry? Scenes { get; init; }
 }
 
 /// <summary>
@@ -50,7 +53,7 @@ public sealed class ScenarioRunner
         IPreferenceStore prefs = options.DataDir == null
             ? new MemoryPreferenceStore()
             : new FilePreferenceStore(Path.Combine(options.DataDir, "prefs.json"), log);
-        host = new HeadlessHost(GameScenes.Create(), prefs, log);
+        host = new HeadlessHost(options.Scenes ?? GameScenes.Create(), prefs, log);
         try
         {
             return RunLines(script);
@@ -186,7 +189,7 @@ public sealed class ScenarioRunner
             case "log":
                 var text = line.Rest("log text").Value;
                 if (!logLines.Any(l => l.Contains(text, StringComparison.Ordinal)))
-                    throw new ExpectationFailed($"a log line containing {Quote(text)}", logLines.Count == 0 ? "no log lines" : $"{logLines.Count} log lines, none containing it");
+                    throw new ExpectationFailed($"a log line containing {Quote(text)}", $"none among the {logLines.Count} log lines so far");
                 break;
             default:
                 throw new ScenarioError($"cannot expect \"{what}\" (state, prefs, list or log)");
