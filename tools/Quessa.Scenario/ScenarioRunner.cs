@@ -148,14 +148,14 @@ public sealed class ScenarioRunner
                 foreach (var o in Carrying(cls)) output.WriteLine(o.Path);
                 break;
             case "state":
-                var shown = Find(line.Take("object path"));
+                var described = Find(line.Take("object path"));
                 line.End();
-                output.WriteLine(Describe(shown));
+                output.WriteLine(Describe(described));
                 break;
             case "prefs":
-                var key2 = line.Take("key");
+                var prefKey = line.Take("key");
                 line.End();
-                output.WriteLine(host.Prefs.GetString(key2) ?? "none");
+                output.WriteLine(host.Prefs.GetString(prefKey) ?? "none");
                 break;
             case "expect":
                 Expect(line);
