@@ -22,7 +22,7 @@ public sealed class World
         Platform = platform;
         Scenes = scenes;
         Routines = new Routines(this);
-        Tweens = new Tweens();
+        Tweens = new Tweens(platform.Log);
         Input = new InputState();
         Taps = new TapDispatcher(this);
     }
@@ -123,7 +123,7 @@ public sealed class World
         {
             if (c.StartedOnce && c.GameObject.ActiveInHierarchy) Guard(c, "frame step", c.OnFrame);
         }
-        Routines.Advance(dt);
+        Routines.Advance();
         Tweens.Advance(dt);
         EndOfFrame();
     }
