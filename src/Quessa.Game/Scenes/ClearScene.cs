@@ -37,7 +37,7 @@ public static class ClearScene
     {
         var world = s.Root("Backdrop");
         Seaside.Sky(world, "Sky", Rgba.Hex(0x2b2d5c), Rgba.Hex(0xc8647a), Rgba.Hex(0xffc98a));
-        Seaside.Sea(world, Rgba.Hex(0x34406e));
+        Seaside.Sea(world, Rgba.Hex(0x4a5a8f));
         Seaside.Sun(world, new Vector3(4, 2, -140), 22, Rgba.Hex(0xffa94d), glint: Rgba.Hex(0xf7a35c));
 
         // The cottage on its island, small in the distance.
@@ -46,10 +46,9 @@ public static class ClearScene
         Seaside.Cottage(island, "Cottage").At(0, 0.55f, 0).Turned(0, 25, 0);
         Seaside.Parasol(island, "Parasol", Rgba.Hex(0xe76f51)).At(2.6f, 0.55f, 1.0f);
 
-        Seaside.Kayak(world, "Kayak", paddler: true).At(0.4f, 0, -1.5f).Turned(0, -18, 0);
-        world.Child("Wake").At(2.4f, 0.01f, -0.8f).Turned(0, -18, 0).Shape(Shape.Plane, new Vector3(2.6f, 0, 0.12f), Rgba.Hex(0xf2d0b0));
+        Seaside.Kayak(world, "Kayak", paddler: true).At(0.3f, 0, 0.2f).Turned(0, -18, 0);
 
-        world.Child("SunLight").Turned(-12, 170, 0).Add(new Light { Kind = LightKind.Directional, Intensity = 0.8f, Color = Rgba.Hex(0xffc08a) });
+        world.Child("SunLight").Turned(-50, 150, 0).Add(new Light { Kind = LightKind.Directional, Intensity = 0.8f, Color = Rgba.Hex(0xffc08a) });
         world.Child("Fill").At(0, 5, 6).Add(new Light { Kind = LightKind.Point, Intensity = 0.45f, Range = 25f, Color = Rgba.Hex(0xb9a2d8) });
 
         var cam = s.Root("ClearCamera").At(0, 2.2f, 6);

@@ -24,9 +24,9 @@ public static class TitleScene
 
         var ui = s.Root("TitleCanvas");
         ui.Add(new Canvas { SortOrder = MenuOrder });
-        var plate = MenuKit.Card(ui, "TitlePlate", 100, 60, 520, 230, new Rgba(14, 38, 62, 190));
-        MenuKit.Label(plate, "Title", 0, 28, 520, 110, "Quessa", 64, Rgba.White);
-        MenuKit.Label(plate, "Subtitle", 0, 146, 520, 56, "Escape the cottage", 36, Palette.Highlight);
+        var plate = MenuKit.Card(ui, "TitlePlate", 120, 60, 480, 230, new Rgba(14, 38, 62, 190));
+        MenuKit.Label(plate, "Title", 0, 28, 480, 110, "Quessa", 64, Rgba.White);
+        MenuKit.Label(plate, "Subtitle", 0, 146, 480, 56, "Escape the cottage", 36, Palette.Highlight);
 
         var card = MenuKit.Card(ui, "MenuCard", 110, 770, 500, 482, new Rgba(247, 241, 227, 235));
         MenuKit.Button(card, "ContinueButton", 40, 28, 420, "Continue", h: 96)
@@ -72,12 +72,12 @@ public static class TitleScene
         var world = s.Root("Backdrop");
         Seaside.Sky(world, "Sky", Rgba.Hex(0x2f6fa8), Rgba.Hex(0x79b8e0), Rgba.Hex(0xd9eef7));
         Seaside.Sea(world, Rgba.Hex(0x1f78a8));
-        Seaside.Sun(world, new Vector3(34, 16, -140), 12, Rgba.Hex(0xfff4c8));
+        Seaside.Sun(world, new Vector3(38.5f, 22.6f, -140), 12, Rgba.Hex(0xfff4c8));
         world.Child("Beach").At(0, 0.05f, 1).Box(60, 0.2f, 14, Rgba.Hex(0xe8d3a2));
         world.Child("Shore").At(0, 0.02f, -6.4f).Box(60, 0.1f, 1.2f, Rgba.Hex(0xf4ead0));
-        Seaside.Cottage(world, "Cottage").At(-1.1f, 0.15f, -1.6f).Turned(0, 12, 0);
-        Seaside.Kayak(world, "Kayak", paddler: false).At(1.9f, 0.15f, -3.8f).Turned(0, -70, 0);
-        Seaside.Parasol(world, "Parasol", Rgba.Hex(0xf2c14e)).At(3.0f, 0.15f, -5.0f);
+        Seaside.Cottage(world, "Cottage").At(-0.7f, 0.15f, -3.0f).Turned(0, 14, 0);
+        Seaside.Kayak(world, "Kayak", paddler: false).At(1.45f, 0.15f, -0.6f).Turned(0, -62, 0);
+        Seaside.Parasol(world, "Parasol", Rgba.Hex(0xf2c14e)).At(2.5f, 0.15f, -4.8f);
 
         world.Child("SunLight").Turned(-42, -35, 0).Add(new Light { Kind = LightKind.Directional, Intensity = 0.9f, Color = Rgba.Hex(0xfff6e5) });
         world.Child("Fill").At(0, 6, 8).Add(new Light { Kind = LightKind.Point, Intensity = 0.5f, Range = 30f });

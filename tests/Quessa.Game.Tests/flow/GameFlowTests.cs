@@ -124,11 +124,11 @@ public class GameFlowTests
 
         host.Tap(MenuPanel + "/HomeButton");
         Assert.True(Shown(host, "MenuCanvas/MenuBGPanel/HomePanel"));
-        host.Tap("MenuCanvas/MenuBGPanel/HomePanel/NoButton");
+        host.Tap("MenuCanvas/MenuBGPanel/HomePanel/Card/NoButton");
         Assert.False(Shown(host, "MenuCanvas/MenuBGPanel/HomePanel"));
 
         host.Tap(MenuPanel + "/HintButton");
-        host.Tap("MenuCanvas/MenuBGPanel/HintPanel/GetHintButton");
+        host.Tap("MenuCanvas/MenuBGPanel/HintPanel/Card/GetHintButton");
         Assert.True(Shown(host, "HintCanvas/HintMessagePanel"));
         Assert.True(Shown(host, "HintCanvas/HintMessagePanel/Card/Hints/HintDeskSofa"));
         Assert.False(Shown(host, "MenuCanvas/MenuBGPanel/HintPanel"));
@@ -138,14 +138,14 @@ public class GameFlowTests
 
         host.Tap(MenuPanel + "/SettingsButton");
         var music = host.Find("Music").GetComponent<Quessa.Engine.Media.AudioSource>()!;
-        host.Tap("MenuCanvas/MenuBGPanel/SettingPanel/MusicOnButton");
+        host.Tap("MenuCanvas/MenuBGPanel/SettingPanel/Card/MusicOnButton");
         Assert.DoesNotContain(music, host.Audio.Looping);
-        host.Tap("MenuCanvas/MenuBGPanel/SettingPanel/MusicOffButton");
+        host.Tap("MenuCanvas/MenuBGPanel/SettingPanel/Card/MusicOffButton");
         Assert.Contains(music, host.Audio.Looping);
-        host.Tap("MenuCanvas/MenuBGPanel/SettingPanel/HowToButton");
+        host.Tap("MenuCanvas/MenuBGPanel/SettingPanel/Card/HowToButton");
         Assert.True(Shown(host, "HowToCanvas"));
         host.Tap("HowToCanvas/Veil/Card/CloseButton");
-        host.Tap("MenuCanvas/MenuBGPanel/SettingPanel/BackButton");
+        host.Tap("MenuCanvas/MenuBGPanel/SettingPanel/Card/BackButton");
         Assert.False(Shown(host, "MenuCanvas/MenuBGPanel/SettingPanel"));
 
         host.Tap(MenuPanel + "/CloseButton");
@@ -173,7 +173,7 @@ public class GameFlowTests
         TapAndFade(host, Continue, "Main");
         host.Tap(Menu);
         host.Tap(MenuPanel + "/HomeButton");
-        TapAndFade(host, "MenuCanvas/MenuBGPanel/HomePanel/YesButton", "Title");
+        TapAndFade(host, "MenuCanvas/MenuBGPanel/HomePanel/Card/YesButton", "Title");
 
         TapAndFade(host, Continue, "Main");
         host.World.FindFirst<SceneTransitionManager>()!.OnTransitionToClearScene();

@@ -18,7 +18,7 @@ public static class Seaside
             var c = t < 0.6f ? Mix(top, middle, t / 0.6f) : Mix(middle, horizon, (t - 0.6f) / 0.4f);
             pic.Rect(0, i * h / (float)bands, 16, h / (float)bands + 1, c);
         }
-        var sky = parent.Child(name).At(0, 24, -150).Shape(Shape.Quad, new Vector3(420, 60, 0), Rgba.White, pic);
+        var sky = parent.Child(name).At(0, 38, -150).Shape(Shape.Quad, new Vector3(420, 88, 0), Rgba.White, pic);
         sky.GetComponent<ShapeRenderer>()!.Unlit = true;
     }
 
@@ -32,8 +32,12 @@ public static class Seaside
         sun.GetComponent<ShapeRenderer>()!.Unlit = true;
         if (glint is { } g)
         {
-            var streak = parent.Child("SunGlint").At(at.X * 0.5f, 0.02f, at.Z * 0.5f)
-                .Shape(Shape.Plane, new Vector3(size * 0.35f, 0, MathF.Abs(at.Z)), g);
+            // From under the sun to just short of the viewer, narrow, so perspective widens it only a little.
+            const float near = 1f;
+            var length = MathF.Sqrt(at.X * at.X + (near - at.Z) * (near - at.Z));
+            var yaw = MathF.Atan2(-at.X, near - at.Z) * 180f / MathF.PI;
+            var streak = parent.Child("SunGlint").At(at.X / 2, 0.02f, (at.Z + near) / 2).Turned(0, yaw, 0)
+                .Shape(Shape.Plane, new Vector3(1.4f, 0, length), g);
             streak.GetComponent<ShapeRenderer>()!.Unlit = true;
         }
     }
@@ -63,7 +67,8 @@ public static class Seaside
         k.Child("Hull").At(0, 0.12f, 0).Shape(Shape.Sphere, new Vector3(2.6f, 0.34f, 0.62f), Rgba.Hex(0xe76f51));
         k.Child("Deck").At(0, 0.27f, 0).Shape(Shape.Sphere, new Vector3(2.2f, 0.08f, 0.42f), Rgba.Hex(0xf4a261));
         k.Child("Cockpit").At(0, 0.3f, 0).Shape(Shape.Cylinder, new Vector3(0.4f, 0.06f, 0.3f), Rgba.Hex(0x264653));
-        var paddle = k.Child("Paddle").At(0, paddler ? 0.75f : 0.34f, 0).Turned(paddler ? 75 : 90, paddler ? 10 : 70, 0);
+        // With a paddler the paddle is mid-stroke, tilted so it shows across the body.
+        var paddle = k.Child("Paddle").At(0, paddler ? 0.75f : 0.34f, 0).Turned(paddler ? 55 : 90, paddler ? 0 : 70, paddler ? 35 : 0);
         paddle.Child("Shaft").Shape(Shape.Cylinder, new Vector3(0.05f, 2.2f, 0.05f), Rgba.Hex(0x3d3d3d));
         paddle.Child("BladeA").At(0, 1.1f, 0).Box(0.2f, 0.42f, 0.03f, Rgba.Hex(0xf2c14e));
         paddle.Child("BladeB").At(0, -1.1f, 0).Box(0.2f, 0.42f, 0.03f, Rgba.Hex(0xf2c14e));

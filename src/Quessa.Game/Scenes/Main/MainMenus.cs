@@ -34,25 +34,28 @@ public static class MainMenus
         var settings = MenuKit.Button(menuPanel, "SettingsButton", 50, 352, 400, "Settings");
         var close = MenuKit.Button(menuPanel, "CloseButton", 50, 468, 400, "Close", Rgba.Hex(0x5a5a5a));
 
-        // The sub-panels lie over the menu panel, so their backs return to it.
-        var homePanel = MenuKit.Card(bg, "HomePanel", 60, 420, 600, 420);
-        MenuKit.Label(homePanel, "Question", 30, 40, 540, 70, "Back to title?", 46);
-        MenuKit.Label(homePanel, "Note", 30, 120, 540, 80, "Your progress is kept.", 32);
-        var homeYes = MenuKit.Button(homePanel, "YesButton", 50, 270, 235, "Yes", Palette.ButtonAlt);
-        var homeNo = MenuKit.Button(homePanel, "NoButton", 315, 270, 235, "No");
+        // Each sub-panel dims the menu panel under it; its back returns there.
+        var homePanel = MenuKit.Veil(bg, "HomePanel", 120);
+        var homeCard = MenuKit.Card(homePanel, "Card", 60, 420, 600, 420);
+        MenuKit.Label(homeCard, "Question", 30, 40, 540, 70, "Back to title?", 46);
+        MenuKit.Label(homeCard, "Note", 30, 120, 540, 80, "Your progress is kept.", 32);
+        var homeYes = MenuKit.Button(homeCard, "YesButton", 50, 270, 235, "Yes", Palette.ButtonAlt);
+        var homeNo = MenuKit.Button(homeCard, "NoButton", 315, 270, 235, "No");
 
-        var hintPanel = MenuKit.Card(bg, "HintPanel", 60, 380, 600, 500);
-        MenuKit.Label(hintPanel, "Title", 0, 24, 600, 80, "Hint", 52);
-        MenuKit.Label(hintPanel, "Text", 40, 110, 520, 100, "Stuck? Get a hint for your next step.", 32);
-        var getHint = MenuKit.Button(hintPanel, "GetHintButton", 100, 234, 400, "Get a hint", Palette.ButtonAlt);
-        var hintBack = MenuKit.Button(hintPanel, "BackButton", 100, 362, 400, "Back", Rgba.Hex(0x5a5a5a));
+        var hintPanel = MenuKit.Veil(bg, "HintPanel", 120);
+        var hintCard = MenuKit.Card(hintPanel, "Card", 60, 380, 600, 500);
+        MenuKit.Label(hintCard, "Title", 0, 24, 600, 80, "Hint", 52);
+        MenuKit.Label(hintCard, "Text", 40, 110, 520, 100, "Stuck? Get a hint for your next step.", 32);
+        var getHint = MenuKit.Button(hintCard, "GetHintButton", 100, 234, 400, "Get a hint", Palette.ButtonAlt);
+        var hintBack = MenuKit.Button(hintCard, "BackButton", 100, 362, 400, "Back", Rgba.Hex(0x5a5a5a));
 
-        var settingPanel = MenuKit.Card(bg, "SettingPanel", 60, 380, 600, 500);
-        MenuKit.Label(settingPanel, "Title", 0, 24, 600, 80, "Settings", 52);
-        var musicOn = MenuKit.Button(settingPanel, "MusicOnButton", 100, 126, 400, "Music: On");
-        var musicOff = MenuKit.Button(settingPanel, "MusicOffButton", 100, 126, 400, "Music: Off", Rgba.Hex(0x5a5a5a)).Hidden();
-        var howToButton = MenuKit.Button(settingPanel, "HowToButton", 100, 246, 400, "How to play");
-        var settingBack = MenuKit.Button(settingPanel, "BackButton", 100, 366, 400, "Back", Rgba.Hex(0x5a5a5a));
+        var settingPanel = MenuKit.Veil(bg, "SettingPanel", 120);
+        var settingCard = MenuKit.Card(settingPanel, "Card", 60, 380, 600, 500);
+        MenuKit.Label(settingCard, "Title", 0, 24, 600, 80, "Settings", 52);
+        var musicOn = MenuKit.Button(settingCard, "MusicOnButton", 100, 126, 400, "Music: On");
+        var musicOff = MenuKit.Button(settingCard, "MusicOffButton", 100, 126, 400, "Music: Off", Rgba.Hex(0x5a5a5a)).Hidden();
+        var howToButton = MenuKit.Button(settingCard, "HowToButton", 100, 246, 400, "How to play");
+        var settingBack = MenuKit.Button(settingCard, "BackButton", 100, 366, 400, "Back", Rgba.Hex(0x5a5a5a));
 
         var failed = MenuKit.Veil(canvas, "HintFailedPanel").Hidden();
         var failedCard = MenuKit.Card(failed, "Card", 60, 480, 600, 320);
