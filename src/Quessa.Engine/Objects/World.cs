@@ -86,7 +86,7 @@ public sealed class World
         return null;
     }
 
-    /// <summary>Asks for a scene; the load happens at the start of the next frame.</summary>
+    /// <summary>Asks for a scene; the load happens between frames: at the end of this one, or before the next.</summary>
     public void LoadScene(string name)
     {
         if (!Scenes.Contains(name))
@@ -103,12 +103,7 @@ public sealed class World
         DeltaTime = dt;
         Time += dt;
         FrameCount++;
-        if (pendingScene != null)
-        {
-            var name = pendingScene;
-            pendingScene = null;
-            DoLoad(name);
-        }
+        LoadPending();
         RunPendingStarts();
         Taps.Dispatch();
         RunPendingStarts();
@@ -125,7 +120,18 @@ public sealed class World
         }
         Routines.Advance();
         Tweens.Advance(dt);
+        // A load asked for during the frame happens before it is drawn, so the frame that
+        // clears a fade already shows the new scene.
+        LoadPending();
         EndOfFrame();
+    }
+
+    private void LoadPending()
+    {
+        if (pendingScene == null) return;
+        var name = pendingScene;
+        pendingScene = null;
+        DoLoad(name);
     }
 
     /// <summary>Deferred work that must happen between frames: destruction, then durable writes.</summary>

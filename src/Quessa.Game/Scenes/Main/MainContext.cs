@@ -26,4 +26,21 @@ public sealed class MainContext
     /// <summary>The hint message panel (hidden by the menu at scene start) and its close button, bound by the menus.</summary>
     public GameObject? HintMessagePanel { get; set; }
     public GameObject? HintMessageClose { get; set; }
+
+    // Menus part: what the other parts wire to or show and hide.
+    public Menu? Menu { get; set; }
+    public GameObject? MenuCanvas { get; set; }
+    public GameObject? MenuBGPanel { get; set; }
+    public GameObject? MenuPanel { get; set; }
+    public GameObject? HintPanel { get; set; }
+    public GameObject? HintFailedPanel { get; set; }
+
+    /// <summary>The hint panel's "Get a hint" button; until advertising exists it gives a free hint.</summary>
+    public GameObject? HintRequestButton { get; set; }
+
+    public GameObject? HowToCanvas { get; set; }
+    public MessagePanel? MessagePanel { get; set; }
+
+    /// <summary>The scene's transitions: the escape binds the one to the ending.</summary>
+    public SceneTransitionManager? SceneTransitionManager { get; set; }
 }
