@@ -12,6 +12,7 @@ public static class GameScenes
         var r = new SceneRegistry();
         r.Register(DemoScene.Name, DemoScene.Build);
         r.Register(Main.MainScene.Name, Main.MainScene.Build);
+        r.Register(ItemsTestScene.Name, ItemsTestScene.Build);
         return r;
     }
 }

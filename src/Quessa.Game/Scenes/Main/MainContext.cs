@@ -26,4 +26,12 @@ public sealed class MainContext
     /// <summary>The hint message panel (hidden by the menu at scene start) and its close button, bound by the menus.</summary>
     public GameObject? HintMessagePanel { get; set; }
     public GameObject? HintMessageClose { get; set; }
+
+    // Items part.
+    public ItemDatabase? ItemDatabase { get; set; }
+    public ItemBox? ItemBox { get; set; }
+    public ZoomPanel? ZoomPanel { get; set; }
+
+    /// <summary>The item box's canvas, which the rewarded advertisement hides and shows again.</summary>
+    public GameObject? ItemBoxCanvas { get; set; }
 }
