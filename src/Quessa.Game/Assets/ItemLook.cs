@@ -92,21 +92,20 @@ public sealed class ItemLook
     {
         if (fitted != null) return fitted;
         if (sketch.Count == 0) throw new InvalidOperationException($"look {Name} has no parts");
+        // Turn into the pose first, so the size is what the viewer sees.
         var (min, max) = Bounds(sketch);
-        var size = max - min;
-        var k = Across / MathF.Max(size.X, MathF.Max(size.Y, size.Z));
         var centre = (min + max) / 2;
         var posed = sketch.Select(p => p with
         {
-            Size = p.Size * k,
-            Position = Vector3.Transform((p.Position - centre) * k, pose),
+            Position = Vector3.Transform(p.Position - centre, pose),
             Rotation = Quaternion.Normalize(pose * p.Rotation),
         }).ToList();
-        // Centre again after the pose, so the model turns about its middle.
         var (pmin, pmax) = Bounds(posed);
+        var size = pmax - pmin;
+        var k = Across / MathF.Max(size.X, MathF.Max(size.Y, size.Z));
         var shift = (pmin + pmax) / 2;
-        fitted = posed.Select(p => p with { Position = p.Position - shift }).ToArray();
-        extent = pmax - pmin;
+        fitted = posed.Select(p => p with { Size = p.Size * k, Position = (p.Position - shift) * k }).ToArray();
+        extent = size * k;
         return fitted;
     }
 
