@@ -18,11 +18,14 @@ public sealed class InputState
     public bool PointerPressed { get; private set; }
     public bool PointerReleased { get; private set; }
 
-    /// <summary>Pointer movement this frame in logical pixels, y down.</summary>
+    /// <summary>
+    /// Pointer movement this frame in logical pixels, y down; only while the pointer is held
+    /// on this frame and the one before, so a press far from the last position is no drag.
+    /// </summary>
     public Vector2 PointerDelta { get; private set; }
 
     /// <summary>How many movement units one logical pixel of drag is worth.</summary>
-    public float AxisScale { get; set; } = 0.1f;
+    public float AxisScale { get; set; } = 0.03f;
 
     /// <summary>Horizontal movement this frame in axis units, right positive.</summary>
     public float AxisX => PointerDelta.X * AxisScale;
@@ -36,7 +39,7 @@ public sealed class InputState
     /// <summary>The host's reading for a new frame; a key counts as pressed on the frame it goes down.</summary>
     public void Feed(Vector2 pointer, bool pointerHeld, IEnumerable<Key> keysHeld)
     {
-        PointerDelta = PointerHeld || pointerHeld ? pointer - Pointer : Vector2.Zero;
+        PointerDelta = PointerHeld && pointerHeld ? pointer - Pointer : Vector2.Zero;
         PointerPressed = pointerHeld && !PointerHeld;
         PointerReleased = !pointerHeld && PointerHeld;
         PointerHeld = pointerHeld;

@@ -27,6 +27,7 @@ public sealed class Picture
     public Picture Circle(float cx, float cy, float r, Rgba c) => Add(new PictureStep.FillCircle(cx, cy, r, c));
     public Picture Ring(float cx, float cy, float r, float thick, Rgba c) => Add(new PictureStep.CircleLines(cx, cy, r, thick, c));
     public Picture Line(float x1, float y1, float x2, float y2, float thick, Rgba c) => Add(new PictureStep.Segment(x1, y1, x2, y2, thick, c));
+    /// <summary>A filled triangle; corners counter-clockwise as seen on the picture (y down).</summary>
     public Picture Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba c) => Add(new PictureStep.FillTriangle(x1, y1, x2, y2, x3, y3, c));
 
     /// <summary>Text whose box is centred on (cx, cy).</summary>

@@ -7,8 +7,10 @@ namespace Quessa.Engine.Rendering;
 public enum Shape { Box, Cylinder, Sphere, Cone, Plane, Quad }
 
 /// <summary>
-/// Draws one primitive. Size is the full extent (Plane: x by z, facing +y; Quad: x by y,
-/// facing +z); the picture, if any, covers a Quad or Plane, or each face of a Box.
+/// Draws one primitive, centred on the object (plus Offset). Size is the full extent
+/// (Plane: x by z, facing +y; Quad: x by y, facing +z; Cylinder and Cone: diameters x and z,
+/// standing along y, the Cone's tip at +y; Sphere: an ellipsoid of that size); the picture,
+/// if any, covers a Quad or Plane, or each face of a Box.
 /// </summary>
 public sealed class ShapeRenderer : Component
 {

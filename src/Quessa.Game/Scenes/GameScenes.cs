@@ -14,6 +14,7 @@ public static class GameScenes
         r.Register(TitleScene.Name, TitleScene.Build);
         r.Register(Main.MainScene.Name, Main.MainScene.Build);
         r.Register(ClearScene.Name, ClearScene.Build);
+        r.Register(ItemsTestScene.Name, ItemsTestScene.Build);
         return r;
     }
 }

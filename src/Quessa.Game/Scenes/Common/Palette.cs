@@ -13,4 +13,6 @@ public static class Palette
     public static readonly Rgba ButtonAlt = Rgba.Hex(0x8c4a2f);
     public static readonly Rgba ButtonText = Rgba.Hex(0xffffff);
     public static readonly Rgba Highlight = Rgba.Hex(0xf2c14e);
+    public static readonly Rgba Tray = Rgba.Hex(0x3b2f25);
+    public static readonly Rgba SlotBack = Rgba.Hex(0x6b5643);
 }

@@ -43,4 +43,12 @@ public sealed class MainContext
 
     /// <summary>The scene's transitions: the escape binds the one to the ending.</summary>
     public SceneTransitionManager? SceneTransitionManager { get; set; }
+
+    // Items part.
+    public ItemDatabase? ItemDatabase { get; set; }
+    public ItemBox? ItemBox { get; set; }
+    public ZoomPanel? ZoomPanel { get; set; }
+
+    /// <summary>The item box's canvas, which the rewarded advertisement hides and shows again.</summary>
+    public GameObject? ItemBoxCanvas { get; set; }
 }

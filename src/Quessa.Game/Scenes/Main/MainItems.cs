@@ -1,8 +1,80 @@
+using Quessa.Engine.Media;
+using Quessa.Engine.Objects;
+using Quessa.Engine.Rendering;
+using Quessa.Engine.Ui;
+using Quessa.Game.Assets;
+using Quessa.Game.Scenes.Common;
+
 namespace Quessa.Game.Scenes.Main;
 
+/// <summary>The item database, the item box along the bottom of the screen, and the zoom panel over the room.</summary>
 public static class MainItems
 {
+    /// <summary>How many items the player can hold at once; the box takes at most 10.</summary>
+    public const int SlotCount = 8;
+
+    /// <summary>The strip at the bottom of the screen that the item box keeps for itself.</summary>
+    public const float BoxHeight = 170f;
+    public const float BoxTop = World.CanvasHeight - BoxHeight;
+
+    private const float SlotGap = 6f, SideMargin = 16f, MaxSlot = 84f;
+
+    /// <summary>The zoom model's distance in front of the camera that draws the panel.</summary>
+    public const float ModelDistance = 0.8f;
+
     public static void Build(MainContext ctx)
     {
+        var click = Synth.Click();
+        var db = ctx.Scene.Root("ItemDatabase");
+        ctx.ItemDatabase = db.Add(new ItemDatabase { ItemDatabaseEntity = ItemCatalog.Create() });
+
+        var zoom = BuildZoomPanel(ctx);
+        var canvas = ctx.Scene.Root("ItemBoxCanvas");
+        canvas.Add(new Canvas { SortOrder = MainContext.ItemBoxOrder });
+        ctx.ItemBoxCanvas = canvas;
+        var tray = canvas.Child("ItemBox").Image(0, BoxTop, World.CanvasWidth, BoxHeight, Palette.Tray).Sound();
+        var box = tray.Add(new ItemBox { zoom = zoom, pushButton = click, hint = ctx.Hint });
+        ctx.ItemBox = box;
+
+        var size = MathF.Min(MaxSlot, MathF.Floor((World.CanvasWidth - 2 * SideMargin - (SlotCount - 1) * SlotGap) / SlotCount));
+        var x0 = (World.CanvasWidth - (SlotCount * size + (SlotCount - 1) * SlotGap)) / 2;
+        var y = (BoxHeight - size) / 2;
+        var slots = new Slot[SlotCount];
+        for (var i = 0; i < SlotCount; i++)
+        {
+            var cell = tray.Child("Slot" + i).Image(x0 + i * (size + SlotGap), y, size, size, Palette.SlotBack).Sound();
+            cell.GetComponent<Image>()!.CornerRadius = 10;
+            cell.Add(new Button()).OnClick.Add(box.OnSlotClick, i, $"ItemBoxCanvas/ItemBox.OnSlotClick({i})");
+            var back = cell.Child("BackPanel").Image(0, 0, size, size, Palette.Highlight);
+            var backImage = back.GetComponent<Image>()!;
+            backImage.CornerRadius = 10;
+            backImage.BlocksTaps = false;
+            var image = cell.Child("Image").Image(5, 5, size - 10, size - 10, Rgba.White).GetComponent<Image>()!;
+            image.HideWhenEmpty = true;
+            image.BlocksTaps = false;
+            slots[i] = cell.Add(new Slot { backPanel = back, image = image, pushButton = click });
+        }
+        box.slots = slots;
+    }
+
+    private static ZoomPanel BuildZoomPanel(MainContext ctx)
+    {
+        var root = ctx.Scene.Root("ZoomCanvas");
+        root.Add(new Canvas { SortOrder = MainContext.ZoomPanelOrder, RenderCamera = ctx.MainCamera, PlaneDistance = ModelDistance });
+        var panel = root.Child("Panel");
+        // The room stays tappable around the card, so an item can be used on a spot while it is shown.
+        var dim = panel.Child("Dim").Image(0, 0, World.CanvasWidth, BoxTop, Palette.Dim).GetComponent<Image>()!;
+        dim.BlocksTaps = false;
+        var card = panel.Child("Card").Image(60, 310, 600, 660, Palette.Card);
+        card.GetComponent<Image>()!.CornerRadius = 24;
+        var close = card.Child("CloseButton").Image(600 - 96, 16, 80, 80, Palette.Button);
+        close.GetComponent<Image>()!.CornerRadius = 40;
+        close.Child("Label").Text(0, 0, 80, 80, "X", 44, Palette.ButtonText);
+        var parent = panel.Child("ZoomObjParent");
+        parent.Add(new ItemRotation { zoomObjParent = parent.Transform, canvas = root.Transform });
+        var zoom = root.Add(new ZoomPanel { zoomPanel = panel, zoomObjParent = parent.Transform });
+        close.Button(zoom.HideZoomPanel, "ZoomCanvas.ZoomPanel.HideZoomPanel");
+        ctx.ZoomPanel = zoom;
+        return zoom;
     }
 }
