@@ -16,8 +16,17 @@ public sealed class MainContext
     /// <summary>Canvas sort orders, bottom to top.</summary>
     public const int HudOrder = 10, ItemBoxOrder = 20, ZoomPanelOrder = 30, MenuOrder = 40, HowToOrder = 50, MessageOrder = 60, FaderOrder = 100;
 
-    /// <summary>Set by the room part: the scene's main camera, the zoom panel's first render camera.</summary>
+    // Room part.
+    /// <summary>The scene's main camera, the zoom panel's first render camera.</summary>
     public Camera? MainCamera { get; set; }
+
+    /// <summary>The root every area hangs under.</summary>
+    public GameObject? Rooms { get; set; }
+
+    /// <summary>The main camera's ring of wall viewpoints, in turn-right order.</summary>
+    public List<Transform> Viewpoints { get; } = new();
+
+    public CameraManager? CameraManager { get; set; }
 
     // Progress part.
     public SaveManager? SaveManager { get; set; }

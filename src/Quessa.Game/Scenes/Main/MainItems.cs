@@ -11,7 +11,7 @@ namespace Quessa.Game.Scenes.Main;
 public static class MainItems
 {
     /// <summary>How many items the player can hold at once; the box takes at most 10.</summary>
-    public const int SlotCount = 8;
+    public const int SlotCount = 7;
 
     /// <summary>The strip at the bottom of the screen that the item box keeps for itself.</summary>
     public const float BoxHeight = 170f;

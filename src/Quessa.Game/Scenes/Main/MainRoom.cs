@@ -1,8 +1,60 @@
+using Quessa.Engine.Media;
+using Quessa.Engine.Objects;
+using Quessa.Engine.Rendering;
+using Quessa.Engine.Ui;
+using Quessa.Game.Scenes.Common;
+using Quessa.Game.Scenes.Main.Rooms;
+
 namespace Quessa.Game.Scenes.Main;
 
+/// <summary>The areas of the cottage, the main camera with its ring of viewpoints, and the turn and back buttons.</summary>
 public static class MainRoom
 {
+    /// <summary>Where the turn and back buttons sit: above the item box, clear of the menu button.</summary>
+    public const float ButtonSize = 110f, TurnY = 560f, BackY = 980f;
+
     public static void Build(MainContext ctx)
     {
+        var s = ctx.Scene;
+        ctx.Rooms = s.Root("Rooms");
+        var cam = s.Root("MainCamera");
+        ctx.MainCamera = cam.Add(new Camera { IsMain = true, FovY = 60, Background = RoomKit.IndoorSky });
+
+        LivingRoom.Build(ctx);
+        Bathroom.Build(ctx);
+        Washroom.Build(ctx);
+        Bedroom.Build(ctx);
+        Pool.Build(ctx);
+        FrontGarden.Build(ctx);
+        Cottage.Build(ctx);
+        Stairs.Build(ctx);
+        SecondFloor.Build(ctx);
+
+        var hud = s.Root("RoomHud");
+        hud.Add(new Canvas { SortOrder = MainContext.HudOrder });
+        var left = Arrow(hud, "LeftButton", 16, TurnY, "<");
+        var right = Arrow(hud, "RightButton", World.CanvasWidth - 16 - ButtonSize, TurnY, ">");
+        var back = Arrow(hud, "BackButton", (World.CanvasWidth - ButtonSize * 1.6f) / 2, BackY, "Back", ButtonSize * 1.6f);
+
+        var cm = s.Root("CameraManager").Sound().Add(new CameraManager
+        {
+            cameraPositions = ctx.Viewpoints.ToArray(),
+            backButton = back,
+            leftButton = left,
+            rightButton = right,
+            pushButton = Synth.Click("camera-click"),
+        });
+        ctx.CameraManager = cm;
+        left.Button(cm.TurnLeft, "CameraManager.TurnLeft");
+        right.Button(cm.TurnRight, "CameraManager.TurnRight");
+        back.Button(cm.OnBack, "CameraManager.OnBack");
+    }
+
+    private static GameObject Arrow(GameObject hud, string name, float x, float y, string label, float w = ButtonSize)
+    {
+        var b = hud.Child(name).Image(x, y, w, ButtonSize, Palette.Dim);
+        b.GetComponent<Image>()!.CornerRadius = 20;
+        b.Child("Label").Text(0, 0, w, ButtonSize, label, label.Length == 1 ? 64 : 40, Palette.ButtonText);
+        return b;
     }
 }
