@@ -99,7 +99,7 @@ public class ItemBoxTests
         w.TapSlot(1);
         Box.UseSelectItem();
         Give(Item.Type.Pickaxe);
-        Assert.Equal(new Item.Type?[] { Item.Type.Bottle, Item.Type.Pickaxe, Item.Type.Saw, Item.Type.Spana, null, null, null, null }, Contents);
+        Assert.Equal(new Item.Type?[] { Item.Type.Bottle, Item.Type.Pickaxe, Item.Type.Saw, Item.Type.Spana, null, null, null }, Contents);
     }
 
     private static Picture ItemLooks(Item.Type kind) => Game.Assets.ItemLooks.Of(kind).Sprite;
@@ -108,7 +108,7 @@ public class ItemBoxTests
     public void A_full_box_places_nothing_but_a_first_acquisition_still_clears_its_checkpoint()
     {
         var w = Start();
-        var kinds = new[] { Item.Type.Hammer, Item.Type.Saw, Item.Type.Spana, Item.Type.Pickaxe, Item.Type.Shell, Item.Type.Driver, Item.Type.Cube, Item.Type.KitchenKnife };
+        var kinds = new[] { Item.Type.Hammer, Item.Type.Saw, Item.Type.Spana, Item.Type.Pickaxe, Item.Type.Shell, Item.Type.Driver, Item.Type.Cube };
         Assert.Equal(MainItems.SlotCount, kinds.Length);
         Give(kinds);
         w.Mark();
@@ -146,7 +146,7 @@ public class ItemBoxTests
         }
         d.useItemFlag[(int)Item.Type.Jewely] = true;
         var w = Start(stored: d);
-        Assert.Equal(new Item.Type?[] { Item.Type.DriverBitLunmere, Item.Type.Scissors, Item.Type.JewelyLeft, Item.Type.JewelyRight, Item.Type.Cube, null, null, null }, Contents);
+        Assert.Equal(new Item.Type?[] { Item.Type.DriverBitLunmere, Item.Type.Scissors, Item.Type.JewelyLeft, Item.Type.JewelyRight, Item.Type.Cube, null, null }, Contents);
         // The one write is the test's own: a restore clears no checkpoint, so it saves nothing.
         Assert.Equal(1, w.Prefs.Writes);
     }
