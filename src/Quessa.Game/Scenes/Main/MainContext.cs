@@ -28,6 +28,12 @@ public sealed class MainContext
 
     public CameraManager? CameraManager { get; set; }
 
+    /// <summary>
+    /// Hotspots that lead into another area, by scene name (e.g. "BathroomDoor_Doorway"). The area
+    /// that holds a doorway adds it; the area it leads into, built later, binds it to its area camera.
+    /// </summary>
+    public Dictionary<string, GameObject> Doorways { get; } = new();
+
     // Progress part.
     public SaveManager? SaveManager { get; set; }
     public Hint? Hint { get; set; }
