@@ -1,2 +1,1 @@
-// Placeholder until the scenario runner lands.
-return 0;
+return Quessa.Scenario.CommandLine.Run(args, Console.In, Console.Out, Console.Error);

@@ -141,8 +141,13 @@ public sealed class TapDispatcher
         return best;
     }
 
-    /// <summary>Where an object's tap target shows on screen, through the camera that draws it.</summary>
-    public Vector2? ScreenPointOf(GameObject obj)
+    /// <summary>
+    /// Where an object's tap target shows on screen, through the camera that draws it; null when
+    /// it has none or it lies off the canvas, where no player could tap it.
+    /// </summary>
+    public Vector2? ScreenPointOf(GameObject obj) => OnCanvas(TargetPointOf(obj));
+
+    private Vector2? TargetPointOf(GameObject obj)
     {
         var element = obj.GetComponent<UiElement>();
         if (element != null)
@@ -157,4 +162,7 @@ public sealed class TapDispatcher
         canvas?.Place();
         return cam?.WorldToScreen(col.WorldCenter);
     }
+
+    private static Vector2? OnCanvas(Vector2? p) =>
+        p is { } v && v.X >= 0 && v.X <= World.CanvasWidth && v.Y >= 0 && v.Y <= World.CanvasHeight ? v : null;
 }

@@ -40,8 +40,9 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent == null ? LocalRotation : Quaternion.Normalize(LocalRotation * Parent.Rotation);
-        set => LocalRotation = Parent == null ? value : Quaternion.Normalize(value * Quaternion.Inverse(Parent.Rotation));
+        // q1 * q2 turns by q2 first, then by q1: the parent's turn applies after the local one.
+        get => Parent == null ? LocalRotation : Quaternion.Normalize(Parent.Rotation * LocalRotation);
+        set => LocalRotation = Parent == null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
     }
 
     public Vector3 Forward => Vector3.Transform(-Vector3.UnitZ, Rotation);
@@ -64,7 +65,7 @@ public sealed class Transform
         var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f);
         var offset = Position - point;
         Position = point + Vector3.Transform(offset, q);
-        Rotation = Quaternion.Normalize(Rotation * q);
+        Rotation = Quaternion.Normalize(q * Rotation);
     }
 
     /// <summary>

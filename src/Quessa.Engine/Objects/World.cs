@@ -22,7 +22,7 @@ public sealed class World
         Platform = platform;
         Scenes = scenes;
         Routines = new Routines(this);
-        Tweens = new Tweens();
+        Tweens = new Tweens(platform.Log);
         Input = new InputState();
         Taps = new TapDispatcher(this);
     }
@@ -86,7 +86,7 @@ public sealed class World
         return null;
     }
 
-    /// <summary>Asks for a scene; the load happens at the start of the next frame.</summary>
+    /// <summary>Asks for a scene; the load happens between frames: at the end of this one, or before the next.</summary>
     public void LoadScene(string name)
     {
         if (!Scenes.Contains(name))
@@ -103,12 +103,7 @@ public sealed class World
         DeltaTime = dt;
         Time += dt;
         FrameCount++;
-        if (pendingScene != null)
-        {
-            var name = pendingScene;
-            pendingScene = null;
-            DoLoad(name);
-        }
+        LoadPending();
         RunPendingStarts();
         Taps.Dispatch();
         RunPendingStarts();
@@ -123,9 +118,20 @@ public sealed class World
         {
             if (c.StartedOnce && c.GameObject.ActiveInHierarchy) Guard(c, "frame step", c.OnFrame);
         }
-        Routines.Advance(dt);
+        Routines.Advance();
         Tweens.Advance(dt);
+        // A load asked for during the frame happens before it is drawn, so the frame that
+        // clears a fade already shows the new scene.
+        LoadPending();
         EndOfFrame();
+    }
+
+    private void LoadPending()
+    {
+        if (pendingScene == null) return;
+        var name = pendingScene;
+        pendingScene = null;
+        DoLoad(name);
     }
 
     /// <summary>Deferred work that must happen between frames: destruction, then durable writes.</summary>

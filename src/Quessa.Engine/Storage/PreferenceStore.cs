@@ -100,10 +100,10 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            var aside = path + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
+            var aside = FreeAsideName();
             try
             {
-                File.Move(path, aside, overwrite: true);
+                File.Move(path, aside);
                 log.Error($"preferences file {path} is unreadable ({e.Message}); kept as {aside}, starting empty");
             }
             catch (Exception e2) when (e2 is IOException or UnauthorizedAccessException)
@@ -112,6 +112,15 @@ public sealed class FilePreferenceStore : IPreferenceStore
             }
             values.Clear();
         }
+    }
+
+    /// <summary>A name no earlier kept-aside file has, so one unreadable file never buries another.</summary>
+    private string FreeAsideName()
+    {
+        var stem = path + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
+        var name = stem;
+        for (var n = 2; File.Exists(name); n++) name = $"{stem}-{n}";
+        return name;
     }
 
     private void WriteAtomically()

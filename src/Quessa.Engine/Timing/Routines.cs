@@ -39,6 +39,7 @@ public sealed class RoutineHandle
     internal Component Owner { get; }
     internal IEnumerator Body { get; }
     internal Wait? Waiting { get; set; }
+    internal long SteppedOnFrame { get; set; } = -1;
     public bool Running { get; internal set; } = true;
 }
 
@@ -47,7 +48,6 @@ public sealed class Routines
 {
     private readonly World world;
     private readonly List<RoutineHandle> running = new();
-    private double clock;
 
     internal Routines(World world) => this.world = world;
 
@@ -68,19 +68,37 @@ public sealed class Routines
         running.Remove(h);
     }
 
-    internal void Advance(double dt)
+    /// <summary>Resumes every routine whose wait is over, on the world's frame time.</summary>
+    internal void Advance()
     {
-        clock += dt;
         foreach (var h in running.ToArray())
         {
             if (!h.Running) continue;
-            if (h.Waiting != null && !h.Waiting.Done(clock)) continue;
-            Step(h);
+            // A destroyed object counts as none at once, so its routines must not act again this frame.
+            if (h.Owner.GameObject.IsDestroyed)
+            {
+                Stop(h);
+                continue;
+            }
+            // Begun this frame: even a one-frame wait ends on the next frame, not later in this one.
+            if (h.SteppedOnFrame == world.FrameCount) continue;
+            bool done;
+            try
+            {
+                done = h.Waiting == null || h.Waiting.Done(world.Time);
+            }
+            catch (Exception e)
+            {
+                Fail(h, e);
+                continue;
+            }
+            if (done) Step(h);
         }
     }
 
     private void Step(RoutineHandle h)
     {
+        h.SteppedOnFrame = world.FrameCount;
         bool more;
         try
         {
@@ -88,8 +106,8 @@ public sealed class Routines
         }
         catch (Exception e)
         {
-            world.Log.Error($"routine of {h.Owner.GetType().Name} failed: {e}");
-            more = false;
+            Fail(h, e);
+            return;
         }
         if (!more)
         {
@@ -97,8 +115,14 @@ public sealed class Routines
             return;
         }
         var w = h.Body.Current as Wait;
-        w?.Begin(clock);
+        w?.Begin(world.Time);
         h.Waiting = w;
+    }
+
+    private void Fail(RoutineHandle h, Exception e)
+    {
+        world.Log.Error($"routine of {h.Owner.GetType().Name} failed: {e}");
+        Stop(h);
     }
 
     internal void StopAllOf(GameObject o)

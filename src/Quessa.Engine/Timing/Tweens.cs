@@ -4,6 +4,9 @@ namespace Quessa.Engine.Timing;
 public sealed class Tweens
 {
     private readonly List<Tween> active = new();
+    private readonly Quessa.Engine.Services.ILog log;
+
+    internal Tweens(Quessa.Engine.Services.ILog log) => this.log = log;
 
     public int Count => active.Count;
 
@@ -25,11 +28,19 @@ public sealed class Tweens
     {
         foreach (var t in active.ToArray())
         {
-            // A tween dies with the object it animates.
-            if (t.Owner.IsDestroyed || t.Step(dt)) active.Remove(t);
+            try
+            {
+                // A tween dies with the object it animates.
+                if (t.Owner.IsDestroyed || t.Step(dt)) active.Remove(t);
+            }
+            catch (Exception e)
+            {
+                // Like a faulting component step: logged, and the other tweens and the frame go on.
+                active.Remove(t);
+                log.Error($"tween on '{t.Owner.Path}' failed: {e}");
+            }
         }
     }
-
 }
 
 public sealed class Tween

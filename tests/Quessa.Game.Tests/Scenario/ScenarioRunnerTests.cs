@@ -1,0 +1,192 @@
+using Quessa.Engine.Objects;
+using Quessa.Engine.Services;
+using Quessa.Engine.Storage;
+using Quessa.Scenario;
+
+namespace Quessa.Game.Tests.Scenario;
+
+public sealed class ScenarioRunnerTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "quessa-scenario-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+    }
+
+    private static (int Code, string[] Out, string Err) Run(string script, ScenarioOptions? options = null)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var code = new ScenarioRunner(output, errors, options).Run(new StringReader(script));
+        return (code, Lines(output), errors.ToString());
+    }
+
+    private static string[] Lines(StringWriter w) => w.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToArray();
+
+    private static string RepoFile(string relative)
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+        {
+            if (File.Exists(Path.Combine(d.FullName, "Quessa.slnx"))) return Path.Combine(d.FullName, relative);
+        }
+        throw new FileNotFoundException("repository root not found");
+    }
+
+    [Fact]
+    public void The_demo_example_passes_and_prints_the_log_as_it_is_written()
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var code = CommandLine.Run(new[] { RepoFile("tools/Quessa.Scenario/examples/demo.scenario") }, TextReader.Null, output, errors);
+
+        Assert.Equal("", errors.ToString());
+        Assert.Equal(0, code);
+        var lines = Lines(output);
+        Assert.Equal("log: scene \"Demo\" loaded", lines[0]);
+        var zoom = Array.IndexOf(lines, "log: demo: zoom in");
+        var label = Array.IndexOf(lines, "Canvas/BackButton/Label: shown, text \"Back\"");
+        Assert.InRange(zoom, 1, label - 1);
+    }
+
+    [Fact]
+    public void Queries_print_one_answer_a_line()
+    {
+        var (code, output, _) = Run("""
+            scene Demo
+            list Camera
+            state Canvas/BackButton/Label
+            state Room/Chest
+            state Canvas/PingButton
+            prefs nothing.here
+            """);
+        Assert.Equal(0, code);
+        Assert.Equal(new[]
+        {
+            "log: scene \"Demo\" loaded",
+            "MainCamera",
+            "ChestCamera",
+            "Canvas/BackButton/Label: hidden (self shown), text \"Back\"",
+            "Room/Chest: shown, collider on",
+            "Canvas/PingButton: shown, sprite none",
+            "none",
+        }, output);
+    }
+
+    [Theory]
+    [InlineData("expect state Canvas/BackButton hidden")]
+    [InlineData("expect state Canvas/BackButton self hidden")]
+    [InlineData("expect state Canvas/BackButton/Label self shown")]
+    [InlineData("expect state Room/Chest collider on")]
+    [InlineData("expect state Canvas/BackButton/Label text \"Back\"")]
+    [InlineData("expect state Canvas/Title text Quessa demo")]
+    [InlineData("expect state Canvas/Title text contains demo")]
+    [InlineData("expect state Canvas/PingButton sprite none")]
+    [InlineData("expect prefs nothing.here none")]
+    [InlineData("expect list Camera count 2")]
+    [InlineData("expect list UiElement count 5")]
+    [InlineData("expect log scene \"Demo\" loaded")]
+    [InlineData("expect log \"Demo\" loaded")]
+    public void Expectations_that_hold_let_the_run_go_on(string line)
+    {
+        var (code, output, errors) = Run($"scene Demo\n{line}\ntap Room/Chest\n");
+        Assert.Equal("", errors);
+        Assert.Equal(0, code);
+        Assert.Contains("log: demo: zoom in", output);
+    }
+
+    [Theory]
+    [InlineData("expect state Canvas/BackButton shown", "shown", "hidden")]
+    [InlineData("expect state Canvas/BackButton/Label self hidden", "hidden", "shown")]
+    [InlineData("expect state Room/Chest collider off", "collider off", "collider on")]
+    [InlineData("expect state Room collider on", "collider on", "no BoxCollider")]
+    [InlineData("expect state Canvas/Title text \"Hello\"", "\"Hello\"", "\"Quessa demo\"")]
+    [InlineData("expect state Canvas/Title text contains Hello", "containing \"Hello\"", "\"Quessa demo\"")]
+    [InlineData("expect state Room/Chest text \"Chest\"", "\"Chest\"", "no Text")]
+    [InlineData("expect state Canvas/PingButton sprite demo-clue", "demo-clue", "none")]
+    [InlineData("expect prefs nothing.here \"none\"", "\"none\"", "none")]
+    [InlineData("expect prefs nothing.here contains x", "containing \"x\"", "none")]
+    [InlineData("expect list Camera count 3", "3 objects carrying Camera", "2")]
+    [InlineData("expect log demo: zoom in", "a log line containing \"demo: zoom in\"", "none among the 1 log lines so far")]
+    public void A_failed_expectation_stops_the_run_with_code_1_and_shows_both_values(string line, string expected, string actual)
+    {
+        var (code, output, errors) = Run($"scene Demo\n{line}\ntap Room/Chest\n");
+        Assert.Equal(1, code);
+        Assert.Contains($"line 2: expectation failed: {line}", errors);
+        Assert.Contains($"  expected: {expected}\n", errors.Replace("\r", ""));
+        Assert.Contains($"  actual:   {actual}\n", errors.Replace("\r", ""));
+        Assert.DoesNotContain("log: demo: zoom in", output);
+    }
+
+    [Theory]
+    [InlineData("tap Room/Nope", "no object at 'Room/Nope'")]
+    [InlineData("state Canvas/Nope", "no object at 'Canvas/Nope'")]
+    [InlineData("tap Room", "'Room' shows no collider or UI rect on screen")]
+    [InlineData("button Room/Chest", "'Room/Chest' has no Button")]
+    [InlineData("scene Nowhere", "unknown scene \"Nowhere\"")]
+    [InlineData("frobnicate now", "unknown command \"frobnicate\"")]
+    [InlineData("wait soon", "seconds is not a number")]
+    [InlineData("wait -1", "must not be negative")]
+    [InlineData("frames 1.5", "not a whole number")]
+    [InlineData("click 10", "missing y")]
+    [InlineData("key Hyperspace", "unknown key \"Hyperspace\"")]
+    [InlineData("state Room/Chest please", "unexpected \"please\"")]
+    [InlineData("state \"Room/Chest", "unterminated quoted string")]
+    [InlineData("expect state Canvas/Title glowing", "unknown property \"glowing\"")]
+    [InlineData("expect state Room/Chest collider maybe", "\"collider on\" or \"collider off\"")]
+    [InlineData("expect list Camera 2", "\"count N\"")]
+    [InlineData("expect log", "missing log text")]
+    [InlineData("expect weather sunny", "cannot expect \"weather\"")]
+    public void A_bad_line_stops_the_run_with_code_2_naming_its_line(string line, string message)
+    {
+        var (code, output, errors) = Run($"# a comment\n\nscene Demo\n{line}\ntap Room/Chest\n");
+        Assert.Equal(2, code);
+        Assert.StartsWith($"line 4 ({line}): ", errors);
+        Assert.Contains(message, errors);
+        Assert.DoesNotContain("log: demo: zoom in", output);
+    }
+
+    [Fact]
+    public void Data_folder_store_is_read_from_and_written_to_its_file()
+    {
+        Directory.CreateDirectory(dir);
+        var file = Path.Combine(dir, "prefs.json");
+        File.WriteAllText(file, "{\"before\":\"from an earlier run\"}");
+        var scenes = new SceneRegistry();
+        scenes.Register("Writer", s => s.Root("W").Add(new PrefsWriter()));
+
+        var (code, output, errors) = Run("""
+            prefs before
+            expect prefs before contains earlier
+            scene Writer
+            expect prefs written yes
+            """, new ScenarioOptions { DataDir = dir, Scenes = scenes });
+
+        Assert.Equal("", errors);
+        Assert.Equal(0, code);
+        Assert.Equal("from an earlier run", output[0]);
+        var log = new MemoryLog();
+        var reread = new FilePreferenceStore(file, log);
+        Assert.Equal("yes", reread.GetString("written"));
+        Assert.Equal("from an earlier run", reread.GetString("before"));
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void The_data_option_and_standard_input_work_from_the_command_line()
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var code = CommandLine.Run(new[] { "--data", dir, "-" }, new StringReader("scene Demo\nexpect prefs anything none\n"), output, errors);
+        Assert.Equal(0, code);
+        Assert.Equal("", errors.ToString());
+
+        Assert.Equal(2, CommandLine.Run(new[] { "--data" }, TextReader.Null, output, errors));
+        Assert.Equal(2, CommandLine.Run(new[] { Path.Combine(dir, "missing.scenario") }, TextReader.Null, output, errors));
+    }
+
+    private sealed class PrefsWriter : Component
+    {
+        public override void OnStart() => World.Platform.Prefs.SetString("written", "yes");
+    }
+}

@@ -1,0 +1,337 @@
+using System.Globalization;
+using System.Numerics;
+using Quessa.Engine.Hosting;
+using Quessa.Engine.Input;
+using Quessa.Engine.Objects;
+using Quessa.Engine.Rendering;
+using Quessa.Engine.Services;
+using Quessa.Engine.Storage;
+using Quessa.Engine.Ui;
+using Quessa.Game.Scenes;
+
+namespace Quessa.Scenario;
+
+public sealed class ScenarioOptions
+{
+    /// <summary>Folder of the preference file (prefs.json); null keeps preferences in memory.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>The scenes to play; the game's own unless a test brings its own.</summary>
+    public SceneRegistry? Scenes { get; init; }
+}
+
+/// <summary>
+/// Plays a scenario, one command a line, against the game's scenes in a headless host,
+/// printing every log line as it is written. See docs/scenarios.md for the commands.
+/// </summary>
+public sealed class ScenarioRunner
+{
+    public const int Passed = 0, ExpectFailed = 1, BadScenario = 2;
+
+    private readonly TextWriter output;
+    private readonly TextWriter errors;
+    private readonly ScenarioOptions options;
+    private readonly List<string> logLines = new();
+    private HeadlessHost host = null!;
+
+    public ScenarioRunner(TextWriter output, TextWriter errors, ScenarioOptions? options = null)
+    {
+        this.output = output;
+        this.errors = errors;
+        this.options = options ?? new ScenarioOptions();
+    }
+
+    public int Run(TextReader script)
+    {
+        var log = new Log();
+        log.AddSink((line, isError) =>
+        {
+            var shown = isError ? "error: " + line : line;
+            logLines.Add(shown);
+            output.WriteLine("log: " + shown);
+        });
+        IPreferenceStore prefs = options.DataDir == null
+            ? new MemoryPreferenceStore()
+            : new FilePreferenceStore(Path.Combine(options.DataDir, "prefs.json"), log);
+        host = new HeadlessHost(options.Scenes ?? GameScenes.Create(), prefs, log);
+        try
+        {
+            return RunLines(script);
+        }
+        finally
+        {
+            prefs.Flush();
+        }
+    }
+
+    private int RunLines(TextReader script)
+    {
+        var number = 0;
+        for (var raw = script.ReadLine(); raw != null; raw = script.ReadLine())
+        {
+            number++;
+            var text = raw.Trim();
+            if (text.Length == 0 || text[0] == '#') continue;
+            try
+            {
+                Execute(new ScenarioLine(text));
+            }
+            catch (ScenarioError e)
+            {
+                errors.WriteLine($"line {number} ({text}): {e.Message}");
+                return BadScenario;
+            }
+            catch (ExpectationFailed f)
+            {
+                errors.WriteLine($"line {number}: expectation failed: {text}");
+                errors.WriteLine($"  expected: {f.Expected}");
+                errors.WriteLine($"  actual:   {f.Actual}");
+                return ExpectFailed;
+            }
+        }
+        return Passed;
+    }
+
+    private void Execute(ScenarioLine line)
+    {
+        var command = line.Take("command");
+        switch (command)
+        {
+            case "scene":
+                var scene = line.Take("scene name");
+                line.End();
+                if (!host.World.Scenes.Contains(scene))
+                    throw new ScenarioError($"unknown scene \"{scene}\" (known: {string.Join(", ", host.World.Scenes.Names)})");
+                host.Load(scene);
+                break;
+            case "wait":
+                var seconds = Number(line.Take("seconds"), "seconds");
+                line.End();
+                host.Wait(seconds);
+                break;
+            case "frames":
+                var frames = Count(line.Take("frame count"), "frame count");
+                line.End();
+                host.Frames(frames);
+                break;
+            case "tap":
+                var target = Find(line.Take("object path"));
+                line.End();
+                host.Tap(host.World.Taps.ScreenPointOf(target)
+                    ?? throw new ScenarioError($"'{target.Path}' shows no collider or UI rect on screen"));
+                break;
+            case "click":
+                var x = (float)Number(line.Take("x"), "x");
+                var y = (float)Number(line.Take("y"), "y");
+                line.End();
+                host.Tap(new Vector2(x, y));
+                break;
+            case "button":
+                var pressed = Find(line.Take("object path"));
+                line.End();
+                host.Tap(ButtonCentre(pressed));
+                break;
+            case "drag":
+                var dx = SignedNumber(line.Take("dx"), "dx");
+                var dy = SignedNumber(line.Take("dy"), "dy");
+                line.End();
+                host.Drag(dx, dy);
+                break;
+            case "key":
+                var key = ParseKey(line.Take("key name"));
+                line.End();
+                host.PressKey(key);
+                break;
+            case "list":
+                var cls = line.Take("class name");
+                line.End();
+                foreach (var o in Carrying(cls)) output.WriteLine(o.Path);
+                break;
+            case "state":
+                var described = Find(line.Take("object path"));
+                line.End();
+                output.WriteLine(Describe(described));
+                break;
+            case "prefs":
+                var prefKey = line.Take("key");
+                line.End();
+                output.WriteLine(host.Prefs.GetString(prefKey) ?? "none");
+                break;
+            case "expect":
+                Expect(line);
+                break;
+            default:
+                throw new ScenarioError($"unknown command \"{command}\"");
+        }
+    }
+
+    private void Expect(ScenarioLine line)
+    {
+        var what = line.Take("what to expect (state, prefs, list or log)");
+        switch (what)
+        {
+            case "state":
+                ExpectState(line);
+                break;
+            case "prefs":
+                var key = line.Take("key");
+                var stored = host.Prefs.GetString(key);
+                Compare(Expected.Read(line, "value", noneMeansMissing: true), stored, Quote);
+                break;
+            case "list":
+                var cls = line.Take("class name");
+                if (line.Take("\"count\"") != "count") throw new ScenarioError("expected \"count N\" after the class name");
+                var want = Count(line.Take("count"), "count");
+                line.End();
+                var have = Carrying(cls).Count;
+                if (have != want) throw new ExpectationFailed($"{want} objects carrying {cls}", have.ToString(CultureInfo.InvariantCulture));
+                break;
+            case "log":
+                var text = line.Rest("log text").Value;
+                if (!logLines.Any(l => l.Contains(text, StringComparison.Ordinal)))
+                    throw new ExpectationFailed($"a log line containing {Quote(text)}", $"none among the {logLines.Count} log lines so far");
+                break;
+            default:
+                throw new ScenarioError($"cannot expect \"{what}\" (state, prefs, list or log)");
+        }
+    }
+
+    private void ExpectState(ScenarioLine line)
+    {
+        var o = Find(line.Take("object path"));
+        var property = line.Take("property (shown, hidden, self, collider, text or sprite)");
+        switch (property)
+        {
+            case "shown":
+            case "hidden":
+                line.End();
+                CompareWord(property, o.ActiveInHierarchy ? "shown" : "hidden");
+                break;
+            case "self":
+                var self = line.Take("shown or hidden");
+                line.End();
+                if (self is not ("shown" or "hidden")) throw new ScenarioError("expected \"self shown\" or \"self hidden\"");
+                CompareWord(self, o.ActiveSelf ? "shown" : "hidden");
+                break;
+            case "collider":
+                var on = line.Take("on or off");
+                line.End();
+                if (on is not ("on" or "off")) throw new ScenarioError("expected \"collider on\" or \"collider off\"");
+                var col = o.GetComponent<BoxCollider>();
+                CompareWord("collider " + on, col == null ? "no BoxCollider" : col.Enabled ? "collider on" : "collider off");
+                break;
+            case "text":
+                var label = o.GetComponent<Text>();
+                var wantText = Expected.Read(line, "text", noneMeansMissing: false);
+                if (label == null) throw new ExpectationFailed(wantText.Describe(Quote), "no Text");
+                Compare(wantText, label.Content, Quote);
+                break;
+            case "sprite":
+                var image = o.GetComponent<Image>();
+                var wantSprite = Expected.Read(line, "sprite name", noneMeansMissing: true);
+                if (image == null) throw new ExpectationFailed(wantSprite.Describe(s => s), "no Image");
+                Compare(wantSprite, image.Sprite?.Name, s => s);
+                break;
+            default:
+                throw new ScenarioError($"unknown property \"{property}\" (shown, hidden, self, collider, text or sprite)");
+        }
+    }
+
+    private static void CompareWord(string expected, string actual)
+    {
+        if (expected != actual) throw new ExpectationFailed(expected, actual);
+    }
+
+    private static void Compare(Expected want, string? actual, Func<string, string> show)
+    {
+        if (!want.Matches(actual)) throw new ExpectationFailed(want.Describe(show), actual == null ? "none" : show(actual));
+    }
+
+    /// <summary>An expected string: exactly a value, containing a value, or missing.</summary>
+    private sealed record Expected(string? Value, bool Contains)
+    {
+        public static Expected Read(ScenarioLine line, string what, bool noneMeansMissing)
+        {
+            var contains = line.TakeKeywordBeforeMore("contains");
+            var v = line.Rest(what);
+            if (!contains && noneMeansMissing && !v.Quoted && v.Value == "none") return new Expected(null, false);
+            return new Expected(v.Value, contains);
+        }
+
+        public bool Matches(string? actual) =>
+            Value == null ? actual == null : actual != null && (Contains ? actual.Contains(Value, StringComparison.Ordinal) : actual == Value);
+
+        public string Describe(Func<string, string> show) =>
+            Value == null ? "none" : Contains ? "containing " + show(Value) : show(Value);
+    }
+
+    private GameObject Find(string path) => host.World.Find(path) ?? throw new ScenarioError($"no object at '{path}'");
+
+    private static Vector2 ButtonCentre(GameObject o)
+    {
+        var button = o.GetComponent<Button>() ?? throw new ScenarioError($"'{o.Path}' has no Button");
+        var e = button.Element ?? throw new ScenarioError($"the Button of '{o.Path}' has no UI rect");
+        var r = e.ScreenRect;
+        return new Vector2(r.X + r.Z / 2, r.Y + r.W / 2);
+    }
+
+    /// <summary>Loaded objects with a component of the class or one derived from it, in hierarchy order.</summary>
+    private List<GameObject> Carrying(string className) =>
+        host.World.AllObjects().Where(o => o.Components.Any(c => IsOf(c.GetType(), className))).ToList();
+
+    private static bool IsOf(Type? t, string className)
+    {
+        for (; t != null && t != typeof(Component); t = t.BaseType)
+        {
+            if (t.Name == className) return true;
+        }
+        return false;
+    }
+
+    /// <summary>One line: shown or hidden, then what the object's collider, label and image show.</summary>
+    private static string Describe(GameObject o)
+    {
+        var parts = new List<string>();
+        var shown = o.ActiveInHierarchy ? "shown" : "hidden";
+        // Shown by its own flag but hidden by an ancestor.
+        if (o.ActiveSelf && !o.ActiveInHierarchy) shown += " (self shown)";
+        parts.Add(shown);
+        if (o.GetComponent<BoxCollider>() is { } col) parts.Add(col.Enabled ? "collider on" : "collider off");
+        if (o.GetComponent<Text>() is { } text) parts.Add("text " + Quote(text.Content));
+        if (o.GetComponent<Image>() is { } image) parts.Add("sprite " + (image.Sprite?.Name ?? "none"));
+        return $"{o.Path}: {string.Join(", ", parts)}";
+    }
+
+    private static string Quote(string s) =>
+        "\"" + s.Replace("\\", "\\\\").Replace("\"", "\\\"").Replace("\n", "\\n") + "\"";
+
+    private static double Number(string s, string what)
+    {
+        var v = SignedNumber(s, what);
+        if (v < 0) throw new ScenarioError($"{what} must not be negative");
+        return v;
+    }
+
+    private static float SignedNumber(string s, string what)
+    {
+        if (!float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
+            throw new ScenarioError($"{what} is not a number: \"{s}\"");
+        return v;
+    }
+
+    private static int Count(string s, string what)
+    {
+        if (!int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+            throw new ScenarioError($"{what} is not a whole number: \"{s}\"");
+        return n;
+    }
+
+    private static Key ParseKey(string s)
+    {
+        foreach (var k in Enum.GetValues<Key>())
+        {
+            if (string.Equals(k.ToString(), s, StringComparison.OrdinalIgnoreCase)) return k;
+        }
+        throw new ScenarioError($"unknown key \"{s}\" (keys: {string.Join(", ", Enum.GetNames<Key>())})");
+    }
+}
