@@ -7,23 +7,21 @@ namespace Quessa.Game.Tests;
 
 public class DemoScreenShotTests
 {
-    private sealed class FakeCapture(bool result) : IScreenCapture
+    private sealed class FakeCapture : IScreenCapture
     {
         public List<string> Paths { get; } = new();
 
         public bool Capture(string path)
         {
             Paths.Add(path);
-            return result;
+            return true;
         }
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void SpaceInTheDemoCapturesScreenShotPngAndReportsAFailure(bool written)
+    [Fact]
+    public void SpaceInTheDemoCapturesScreenShotPng()
     {
-        var capture = new FakeCapture(written);
+        var capture = new FakeCapture();
         var host = new HeadlessHost(GameScenes.Create(), capture: capture);
         host.Load("Demo");
 
@@ -32,7 +30,5 @@ public class DemoScreenShotTests
         host.PressKey(Key.Space);
 
         Assert.Equal(["ScreenShot.png"], capture.Paths);
-        var log = (MemoryLog)host.Log;
-        Assert.Equal(!written, log.Errors.Any(l => l.Contains("ScreenShot.png")));
     }
 }

@@ -47,10 +47,10 @@ public static class DemoScene
         ping.Child("Label").Text(0, 0, 160, 90, "Ping", 40, Rgba.White);
 
         var director = s.Root("Director").Sound();
-        director.Add(new DemoScreenShot());
         var zoom = director.Add(new DemoZoom { roomCamera = roomCamera, closeCamera = closeCamera, backButton = back, click = click });
         chest.OnTap(zoom.ZoomIn, "Director.DemoZoom.ZoomIn");
         back.Button(zoom.Back, "Director.DemoZoom.Back");
+        s.Root("ScreenShot").Add(new ScreenShotCapturer());
         var chime = Synth.Chime();
         ping.Button(() =>
         {
