@@ -36,7 +36,8 @@ internal static class DesktopApp
         }
         // Esc belongs to the game, not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(0);
+        var pacer = new FramePacer(60);
         Raylib.SetWindowMinSize(180, 320);
 
         Raylib.InitAudioDevice();
@@ -68,6 +69,7 @@ internal static class DesktopApp
                 world.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f));
                 audio?.Update();
                 renderer.Render(world);
+                pacer.Wait();
                 if (frames++ == 0)
                 {
                     var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
