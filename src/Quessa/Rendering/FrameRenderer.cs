@@ -60,6 +60,7 @@ internal sealed class FrameRenderer
         Prepare();
 
         Raylib.BeginTextureMode(canvasTarget);
+        Blending.Over();
         var cam = Camera.Showing(world);
         Raylib.ClearBackground(cam?.Background.ToRay() ?? Color.Black);
         if (cam != null) shapes.Draw(cam, room, lights);
@@ -69,6 +70,7 @@ internal sealed class FrameRenderer
             if (c.Canvas.RenderCamera != null && GameObject.Alive(c.Canvas.RenderCamera.GameObject) && c.Shapes.Count > 0)
                 DrawOverlay(c.Canvas.RenderCamera, c.Shapes);
         }
+        Blending.Default();
         Raylib.EndTextureMode();
 
         Present();
@@ -206,8 +208,10 @@ internal sealed class FrameRenderer
         shapes.Draw(cam, items, lights);
         Raylib.EndTextureMode();
         Raylib.BeginTextureMode(canvasTarget);
+        Blending.Premultiplied();
         Raylib.DrawTexturePro(overlayTarget.Texture, new Rectangle(0, 0, World.CanvasWidth, -World.CanvasHeight),
             new Rectangle(0, 0, World.CanvasWidth, World.CanvasHeight), Vector2.Zero, 0, Color.White);
+        Blending.Over();
     }
 
     // ---- UI ----

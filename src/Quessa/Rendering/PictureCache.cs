@@ -42,8 +42,10 @@ internal sealed class PictureCache
     {
         var rt = Raylib.LoadRenderTexture(Math.Max(1, p.Width), Math.Max(1, p.Height));
         Raylib.BeginTextureMode(rt);
+        Blending.Over();
         Raylib.ClearBackground(p.Background.ToRay());
         foreach (var step in p.Steps) Draw(step);
+        Blending.Default();
         Raylib.EndTextureMode();
         Raylib.GenTextureMipmaps(ref rt.Texture);
         Raylib.SetTextureFilter(rt.Texture, TextureFilter.Trilinear);
