@@ -15,12 +15,12 @@ namespace Quessa.Desktop.Rendering;
 /// </summary>
 internal sealed class FrameRenderer
 {
-    private const long SweepEvery = 600, MaxAge = 1800;
+    // Textures of pictures nothing showed for two minutes are freed (an old scene's, mostly).
+    private const long SweepEvery = 600, MaxAge = 7200;
 
     private sealed class CanvasItem
     {
         public Canvas Canvas = null!;
-        public int Order;
         public readonly List<UiElement> Elements = new();
         public readonly List<ShapeItem> Shapes = new();
     }
@@ -50,8 +50,6 @@ internal sealed class FrameRenderer
 
     /// <summary>The finished logical frame; stored upside down, as render textures are.</summary>
     public Texture2D CanvasTexture => canvasTarget.Texture;
-
-    public int PictureCount => pictures.Count;
 
     public void Render(World world)
     {
@@ -145,7 +143,6 @@ internal sealed class FrameRenderer
         if (canvases.Count == canvasPool.Count) canvasPool.Add(new CanvasItem());
         var item = canvasPool[canvases.Count];
         item.Canvas = c;
-        item.Order = canvases.Count;
         canvases.Add(item);
         return item;
     }

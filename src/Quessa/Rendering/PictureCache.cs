@@ -22,8 +22,6 @@ internal sealed class PictureCache
 
     public PictureCache(TextPainter text) => this.text = text;
 
-    public int Count => entries.Count;
-
     /// <summary>Makes sure the picture has its texture; must run outside any other drawing target.</summary>
     public void Prepare(Picture p, long frame)
     {
