@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Quessa.Desktop.Platform;
+using Quessa.Desktop.Rendering;
+using Quessa.Engine.Input;
+using Quessa.Engine.Media;
+using Quessa.Engine.Objects;
+using Quessa.Engine.Services;
+using Quessa.Engine.Storage;
+using Raylib_cs;
+
+namespace Quessa.Desktop;
+
+/// <summary>The window, the frame loop and the machine's services around one world.</summary>
+internal static class DesktopApp
+{
+    public const string Title = "Quessa";
+
+    private static int stopRequested;
+
+    public static int Run(Settings settings, SceneRegistry scenes, string firstScene)
+    {
+        var log = Log.ToConsoleAndFile(settings.LogPath);
+        var prefs = new FilePreferenceStore(settings.PrefsPath, log);
+        // A terminal's Ctrl+C or a test's SIGTERM closes like the window's close button.
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
+        using var intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(settings.Width, settings.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("the window could not be opened");
+            return 1;
+        }
+        // Esc belongs to the game, not to raylib's quit shortcut.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(0);
+        var pacer = new FramePacer(60);
+        Raylib.SetWindowMinSize(180, 320);
+
+        Raylib.InitAudioDevice();
+        var audio = Raylib.IsAudioDeviceReady() ? new RaylibAudio() : null;
+        if (audio == null) log.Info("no audio device: the game plays silently");
+
+        var renderer = new FrameRenderer(log.Info);
+        var world = new World(new Engine.Services.Platform
+        {
+            Log = log,
+            Prefs = prefs,
+            Capture = new CanvasCapture(() => renderer.CanvasTexture, log),
+            Links = new SafeLinks(log),
+            Audio = (IAudioOutput?)audio ?? new SilentAudio(),
+        }, scenes);
+        world.LoadScene(firstScene);
+        log.Info($"data folder {settings.DataDir}");
+
+        var keys = new List<Key>();
+        var frames = 0L;
+        var clock = Stopwatch.StartNew();
+        try
+        {
+            while (!Raylib.WindowShouldClose() && Volatile.Read(ref stopRequested) == 0)
+            {
+                var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                Keys.Held(keys);
+                world.Input.Feed(box.ToLogical(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), keys);
+                world.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f));
+                audio?.Update();
+                renderer.Render(world);
+                pacer.Wait();
+                if (frames++ == 0)
+                {
+                    var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                    log.Info($"first frame after {since.TotalMilliseconds:F0} ms");
+                    clock.Restart();
+                }
+            }
+            if (frames > 1) log.Info($"closing after {frames} frames, {(frames - 1) / clock.Elapsed.TotalSeconds:F1} fps on average");
+        }
+        finally
+        {
+            prefs.Flush();
+        }
+
+        renderer.Unload();
+        audio?.Unload();
+        Raylib.CloseAudioDevice();
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static void RequestStop(PosixSignalContext ctx)
+    {
+        ctx.Cancel = true;
+        Volatile.Write(ref stopRequested, 1);
+    }
+}
