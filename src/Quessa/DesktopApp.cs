@@ -69,6 +69,7 @@ internal static class DesktopApp
                 world.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f));
                 audio?.Update();
                 renderer.Render(world);
+                if (DevSteps(settings, world, frames, log)) break;
                 pacer.Wait();
                 if (frames++ == 0)
                 {
@@ -89,6 +90,27 @@ internal static class DesktopApp
         Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
         return 0;
+    }
+
+    /// <summary>The developer options: place the view, then take the picture and ask to quit.</summary>
+    private static bool DevSteps(Settings settings, World world, long frame, ILog log)
+    {
+        const long placeAt = 2, shootAt = 12;
+        if (frame == placeAt)
+        {
+            var cm = Game.CameraManager.instance;
+            for (var i = 0; i < settings.Turns; i++) cm?.TurnRight();
+            foreach (var path in settings.Views)
+            {
+                var cam = world.Find(path)?.GetComponent<Engine.Rendering.Camera>();
+                if (cam == null || cm == null) log.Error($"--view {path}: no camera there, or no camera manager in this scene");
+                else cm.SetZoomCamera(cam);
+            }
+        }
+        if (frame != shootAt || settings.Shot == null) return false;
+        if (!world.Platform.Capture.Capture(settings.Shot)) log.Error($"--shot {settings.Shot}: could not write it");
+        else log.Info($"--shot wrote {settings.Shot}");
+        return true;
     }
 
     private static void RequestStop(PosixSignalContext ctx)

@@ -3,6 +3,11 @@ namespace Quessa.Desktop;
 /// <summary>What the command line asked for.</summary>
 public sealed record Settings(string DataDir, string? Scene, int Width, int Height, bool Help)
 {
+    /// <summary>Developer: turns of the room view, then zoom cameras to push, then a picture to take before quitting.</summary>
+    public int Turns { get; init; }
+    public IReadOnlyList<string> Views { get; init; } = Array.Empty<string>();
+    public string? Shot { get; init; }
+
     public const int DefaultWidth = 540, DefaultHeight = 960;
 
     public const string Usage =
@@ -11,6 +16,9 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
           --data DIR    folder for prefs.json and quessa.log (default: $XDG_DATA_HOME/quessa or ~/.local/share/quessa)
           --scene NAME  start on the named scene (for development)
           --size WxH    window size in pixels (default: 540x960)
+          --turn N      (development) turn the room view right N times after the scene starts
+          --view PATH   (development) then push the zoom camera at that object path; repeat to nest
+          --shot FILE   (development) then write the canvas to FILE as PNG and quit
           --help        show this text
         """;
 
@@ -23,6 +31,9 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
         string? data = null, scene = null;
         int w = DefaultWidth, h = DefaultHeight;
         var help = false;
+        var turns = 0;
+        var views = new List<string>();
+        string? shot = null;
         for (var i = 0; i < args.Count; i++)
         {
             var a = args[i];
@@ -31,7 +42,7 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
                 case "--help" or "-h":
                     help = true;
                     continue;
-                case "--data" or "--scene" or "--size":
+                case "--data" or "--scene" or "--size" or "--turn" or "--view" or "--shot":
                     break;
                 default:
                     return (null, $"unknown option '{a}' (try --help)");
@@ -53,9 +64,18 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
                 case "--size":
                     if (!TryParseSize(value, out w, out h)) return (null, $"--size wants WxH between 100x100 and 8192x8192, not '{value}'");
                     break;
+                case "--turn":
+                    if (!int.TryParse(value, System.Globalization.NumberStyles.None, null, out turns) || turns > 64) return (null, $"--turn wants a count from 0 to 64, not '{value}'");
+                    break;
+                case "--view":
+                    views.Add(value);
+                    break;
+                case "--shot":
+                    shot = Path.GetFullPath(value);
+                    break;
             }
         }
-        return (new Settings(data ?? DefaultDataDir(env), scene, w, h, help), null);
+        return (new Settings(data ?? DefaultDataDir(env), scene, w, h, help) { Turns = turns, Views = views, Shot = shot }, null);
     }
 
     private static bool TryParseSize(string s, out int w, out int h)

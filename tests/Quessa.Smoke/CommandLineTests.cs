@@ -20,6 +20,9 @@ public class CommandLineTests
     [InlineData("--size", "12x12")]
     [InlineData("--size", "wide")]
     [InlineData("--size", "--data", "x")]
+    [InlineData("--turn", "-1")]
+    [InlineData("--turn", "many")]
+    [InlineData("--view")]
     public void ABadOptionGetsOneLineAndExitCodeTwo(params string[] args)
     {
         using var run = GameRun.WithoutDisplay(args);
