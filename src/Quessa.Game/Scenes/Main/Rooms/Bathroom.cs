@@ -42,8 +42,9 @@ public static class Bathroom
         var alarmTarget = new Vector3(-0.7f, 0.07f, -1.38f);
         // The clock's back pane reaches nearer the camera at its top edge: the shield stands just before that edge.
         var alarm = a.Cam("ZC_Alarm", alarmPos, alarmTarget, shieldAt: alarmPos + Vector3.Normalize(alarmTarget - alarmPos) * 0.52f);
-        var washstand = a.Cam("ZC_Washstand", new(0.475f, 1.2f, 0), new(0.475f, 1.1f, -1.8f));
-        var washstandLock = a.Cam("ZC_WashstandLock", new(0.475f, 0.61f, -0.94f), new(0.475f, 0.6f, -1.535f));
+        // Aimed a little lower than the mirror, so the cells stand clear of the back button.
+        var washstand = a.Cam("ZC_Washstand", new(0.475f, 1.2f, 0.1f), new(0.475f, 0.95f, -1.8f));
+        var washstandLock = a.Cam("ZC_WashstandLock", new(0.475f, 0.62f, -0.74f), new(0.475f, 0.6f, -1.535f));
         var door = a.Cam("ZC_WashroomDoor", new(1.13f, 1.2f, -1.35f), new(1.13f, 1.2f, -1.97f));
 
         BuildBathtub(a, area, bathPanel, alarm);
@@ -123,7 +124,6 @@ public static class Bathroom
         var stand = a.BoxAt("Washstand", new(0.55f, 0.8f, 0.45f), new(0.475f, 0.4f, -1.77f), White);
         stand.Cyl("Basin", 0.4f, 0.05f, new(0, 0.43f, 0), Porcelain);
         stand.Cyl("Tap", 0.03f, 0.12f, new(0, 0.5f, -0.17f), Chrome);
-        stand.BoxAt("DoorLine", new(0.005f, 0.7f, 0.004f), new(0, -0.02f, 0.226f), Rgba.Hex(0xC9CED4));
         var cells = a.Child("Washstand_Cells");
         for (var k = 0; k < 5; k++)
         {
@@ -146,7 +146,7 @@ public static class Bathroom
         }
 
         area.ZoomTarget(a, "Washstand_Zoom", new(0.55f, 1.9f, 0.02f), new(0.475f, 0.95f, -1.52f), washstand);
-        washstand.ZoomTarget(a, "Washstand_Lock", new(0.55f, 0.8f, 0.02f), new(0.475f, 0.4f, -1.52f), washstandLock).Sound();
+        washstand.ZoomTarget(a, "Washstand_Lock", new(0.5f, 0.3f, 0.02f), new(0.475f, 0.6f, -1.52f), washstandLock).Sound();
     }
 
     private static void BuildDoor(MainContext ctx, GameObject a, Camera area, Camera door)

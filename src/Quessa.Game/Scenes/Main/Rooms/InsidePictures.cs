@@ -59,14 +59,14 @@ public static class InsidePictures
     /// <summary>The washstand cells' marks: White, Left, Center, Right.</summary>
     public static readonly Picture[] WashstandMarks =
     {
-        new("Washstand_White", 128, 128, White),
+        new Picture("Washstand_White", 128, 128, White).Frame(0, 0, 128, 128, 6, Grey),
         Lever("Washstand_Left", 28, 36),
         Lever("Washstand_Center", 64, 24),
         Lever("Washstand_Right", 100, 36),
     };
 
     private static Picture Lever(string name, float x, float y) =>
-        new Picture(name, 128, 128, White).Frame(0, 0, 128, 128, 3, Rgba.Hex(0xC9CED4))
+        new Picture(name, 128, 128, White).Frame(0, 0, 128, 128, 6, Grey)
             .Line(64, 96, x, y, 14, Black).Circle(64, 96, 18, Grey);
 
     // ---- Bedroom ----
