@@ -31,10 +31,12 @@ public static class Bathroom
         a.BoxAt("WestWall", new(0.1f, 2.6f, 4), new(-1.55f, 1.3f, 0), White, side);
         a.BoxAt("EastWall", new(0.1f, 2.6f, 4), new(1.55f, 1.3f, 0), White, side);
         a.BoxAt("Ceiling", new(3, 0.02f, 4), new(0, 2.61f, 0), Rgba.Hex(0xB9BDC2));
-        a.PointLight("Light", new(0, 2.1f, 0.6f), 7f, 1.1f);
+        // Low and forward: near the ceiling a lamp would burn a white patch into it.
+        a.PointLight("Light", new(0, 1.85f, 1.3f), 7f, 1.1f);
         a.PointLight("FillLight", new(-0.3f, 1.2f, 1.6f), 5f, 0.6f);
 
-        var area = a.Cam("ZC_Bathroom", new(0, 1.55f, 2.8f), new(0, 1.0f, -2.0f));
+        // A little further back than planned, so the whole bathtub is in the picture.
+        var area = a.Cam("ZC_Bathroom", new(0, 1.55f, 3.2f), new(0, 1.0f, -2.0f));
         var towelRail = a.Cam("ZC_TowelRail", new(-0.7f, 1.6f, 0.15f), new(-0.7f, 1.55f, -1.94f));
         var tiles = a.Cam("ZC_Tiles", new(-0.7f, 0.8f, -0.2f), new(-0.7f, 0.75f, -1.995f));
         var bathPanel = a.Cam("ZC_BathPanel", new(-0.7f, 0.8f, 0.95f), new(-0.7f, 0.4f, -1.215f));
@@ -96,7 +98,7 @@ public static class Bathroom
             ring.BoxAt("Line" + i, new(0.05f, 0.006f, 0.006f), new(sideX * 0.115f, up, 0), Black).Turned(0, 0, sideX * (i % 2 == 0 ? -15 : 25));
         }
         // The key drops out in front of the clock once its buttons are pressed right.
-        clock.PickupItem("Key_Alarm", Item.Type.KeyQuessa, new(0.1f, -0.045f, 0.1f), new(0.07f, 0.02f, 0.05f), Grab.Book, lying: true).Hidden();
+        clock.PickupItem("Key_Alarm", Item.Type.KeyQuessa, new(0.1f, -0.045f, 0.1f), new(0.07f, 0.03f, 0.07f), Grab.Book, lying: true).Hidden();
     }
 
     private static void BuildWall(GameObject a, Camera area, Camera towelRail, Camera tiles)

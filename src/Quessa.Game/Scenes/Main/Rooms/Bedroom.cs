@@ -37,16 +37,19 @@ public static class Bedroom
         a.BoxAt("WestWall", new(0.1f, 2.7f, 4), new(-2.05f, 1.35f, 0), Lilac);
         a.BoxAt("EastWall", new(0.1f, 2.7f, 4), new(2.05f, 1.35f, 0), Lilac);
         a.BoxAt("Ceiling", new(4, 0.02f, 4), new(0, 2.71f, 0), Rgba.Hex(0xB9B2C4));
-        a.PointLight("Light", new(0, 2.15f, 0.4f), 8f, 1.1f);
-        a.PointLight("FillLight", new(0.3f, 1.4f, 1.8f), 5f, 0.6f);
+        a.PointLight("Light", new(0, 1.9f, 1.2f), 8f, 1.1f);
+        a.PointLight("FillLight", new(0.3f, 1.3f, 2.4f), 6f, 0.6f);
 
-        var area = a.Cam("ZC_Bedroom", new(0, 1.6f, 3.0f), new(0, 1.0f, -2.0f));
+        // A little further back than the room's edge, so the tank on the sideboard is in the picture.
+        var area = a.Cam("ZC_Bedroom", new(0, 1.6f, 3.4f), new(0, 1.0f, -2.0f));
         var closet = a.Cam("ZC_Closet", new(-1.0f, 1.2f, 0.4f), new(-1.0f, 1.1f, -1.44f));
         var closetLock = a.Cam("ZC_ClosetLock", new(-1.0f, 1.11f, -0.88f), new(-1.0f, 1.1f, -1.42f));
         var shirts = a.Cam("ZC_ClosetShirts", new(-1.0f, 1.4f, -0.3f), new(-1.0f, 1.4f, -1.5f));
         var bag = a.Cam("ZC_Bag", new(-0.95f, 1.0f, 0.1f), new(-0.95f, 0.2f, -0.85f));
-        var bed = a.Cam("ZC_Bed", new(0.25f, 2.0f, 0.8f), new(0.25f, 0.9f, -1.2f));
-        var ticket = a.Cam("ZC_Ticket", new(0.45f, 0.85f, -0.4f), new(0.45f, 0.552f, -0.4f));
+        // Back and up far enough to hold both the star frames and the ticket clear of the back button.
+        var bed = a.Cam("ZC_Bed", new(0.25f, 2.1f, 1.2f), new(0.25f, 0.61f, -1.2f));
+        // Centred a little below the ticket, so its memo box sits above the back button.
+        var ticket = a.Cam("ZC_Ticket", new(0.45f, 0.85f, -0.35f), new(0.45f, 0.552f, -0.35f));
         var sideboard = a.Cam("ZC_Sideboard", new(1.3f, 1.0f, 0), new(1.3f, 0.7f, -1.77f));
         var sideboardLock = a.Cam("ZC_SideboardLock", new(1.3f, 0.51f, -0.83f), new(1.3f, 0.5f, -1.52f));
         var tank = a.Cam("ZC_Tank", new(1.3f, 0.9f, -1.0f), new(1.3f, 0.86f, -1.78f));
@@ -112,7 +115,7 @@ public static class Bedroom
         open.PlaneAt("Inside", 0.41f, 0.21f, new(0, 0.111f, 0), Rgba.Hex(0x3A2414));
         open.BoxAt("FlapFront", new(0.45f, 0.01f, 0.14f), new(0, 0.08f, 0.17f), BagBrown).Turned(-55, 0, 0);
         open.BoxAt("FlapBack", new(0.45f, 0.01f, 0.14f), new(0, 0.08f, -0.17f), BagBrown).Turned(55, 0, 0);
-        open.PickupItem("iPad_Bag", Item.Type.iPadQuessa, new(0, 0.112f, 0), new(0.16f, 0.012f, 0.22f), Grab.Obj, lying: true, tappable: false);
+        open.PickupItem("iPad_Bag", Item.Type.iPadQuessa, new(0, 0.112f, 0), new(0.16f, 0.1f, 0.22f), Grab.Obj, lying: true, tappable: false);
 
         area.ZoomTarget(a, "Bag_Zoom", new(0.47f, 0.36f, 0.27f), new(-0.95f, 0.17f, -0.85f), bag);
         bag.Target(a, "Bag_Spot", new(0.14f, 0.1f, 0.14f), new(-0.95f, 0.33f, -0.85f)).Sound();
@@ -153,7 +156,7 @@ public static class Bedroom
         }
         var open = a.BoxAt("Sideboard_DrawerOpen", new(0.44f, 0.14f, 0.35f), new(1.3f, 0.5f, -1.37f), Drawer).Hidden();
         open.PlaneAt("Inside", 0.4f, 0.31f, new(0, 0.071f, 0), Rgba.Hex(0x3A2414));
-        open.PickupItem("ScissorsR_Sideboard", Item.Type.ScissorsRight, new(0, 0.072f, 0), new(0.18f, 0.03f, 0.14f), Grab.Book, lying: true, tappable: false);
+        open.PickupItem("ScissorsR_Sideboard", Item.Type.ScissorsRight, new(0, 0.072f, 0), new(0.18f, 0.1f, 0.14f), Grab.Book, lying: true, tappable: false);
 
         // The tank is open at the front behind a faint glass, so the jellyfish show.
         var t = a.Child("Tank").At(1.3f, 0.86f, -1.8f);
@@ -175,7 +178,7 @@ public static class Bedroom
             var jf = anchor.Solid($"JF{i + 1}", Shape.Sphere, new(s, s * 0.8f, s), JellyfishRest[i], pink);
             for (var k = 0; k < 3; k++)
             {
-                jf.BoxAt($"Tentacle{k}", new(0.07f, s * 0.8f, 0.07f), new((k - 1) * s * 0.25f, -s * 0.7f, 0), pink.Scaled(0.9f));
+                jf.BoxAt($"Tentacle{k}", new(0.07f, s * 0.8f, 0.07f), new(0, -s * 0.7f, (k - 1) * s * 0.25f), pink.Scaled(0.9f));
             }
             jf.Add(new AnimationPlayer { DefaultClip = InsideKit.Lift("Bob", JellyfishRest[i], new(0, 1.0f, 0), 0.8f) });
         }

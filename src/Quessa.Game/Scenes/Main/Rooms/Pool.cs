@@ -44,7 +44,8 @@ public static class Pool
         a.PointLight("Sun", new(0.5f, 7f, 1.5f), 30f, 1.6f, Rgba.Hex(0xFFF6E5));
         a.PointLight("FillLight", new(0, 2.2f, 3.0f), 8f, 0.5f);
 
-        var area = a.Cam("ZC_Pool", new(0, 2.4f, 2.5f), new(0, 0, -5.0f), outdoor: true);
+        // Back, up and tilted down enough that the near deck's boxes stand clear of the back button.
+        var area = a.Cam("ZC_Pool", new(0, 2.7f, 3.3f), new(0, 0, -3.0f), outdoor: true);
         var laneRope = a.Cam("ZC_LaneRope", new(0, 1.6f, 0), new(0, -0.12f, -4.0f), outdoor: true);
         var poolBox = a.Cam("ZC_PoolBox", new(-0.7f, 1.3f, 0.9f), new(-0.7f, 0.35f, -0.2f), outdoor: true);
         var poolBoxLock = a.Cam("ZC_PoolBoxLock", new(-0.7f, 0.31f, 0.98f), new(-0.7f, 0.3f, 0.026f), outdoor: true);
@@ -53,7 +54,8 @@ public static class Pool
         var coolerCard = a.Cam("ZC_CoolerCard", new(0.75f, 0.75f, -0.4f), new(0.75f, 0.365f, -0.4f), outdoor: true);
         var smallBox = a.Cam("ZC_SmallBoxPool", new(1.8f, 0.85f, -4.4f), new(1.8f, 0.45f, -5.5f), outdoor: true);
         var smallBoxLock = a.Cam("ZC_SmallBoxPoolLock", new(1.8f, 0.45f, -4.85f), new(1.8f, 0.44f, -5.374f), outdoor: true);
-        var table = a.Cam("ZC_PoolTable", new(-1.8f, 1.7f, -6.0f), new(-1.8f, 0.74f, -6.0f), outdoor: true);
+        // Centred a little south of the table's middle, so the cloche clears the back button.
+        var table = a.Cam("ZC_PoolTable", new(-1.8f, 1.7f, -5.92f), new(-1.8f, 0.74f, -5.92f), outdoor: true);
         var deep = a.Cam("ZC_PoolDeep", new(0.45f, 1.3f, -5.9f), new(0.45f, -0.13f, -6.8f), outdoor: true);
 
         BuildPoolBox(a, area, poolBox, poolBoxLock);
@@ -81,7 +83,9 @@ public static class Pool
         var open = a.BoxAt("PoolBox_LidOpen", new(0.82f, 0.47f, 0.04f), new(-0.7f, 0.7f, -0.43f), Rgba.Hex(0x4D6A86)).Hidden();
         open.QuadAt("Label", 0.42f, 0.16f, new(0, 0, 0.021f), 0, White, PoolLabel);
         // Under the closed lid, on the body's top: the lid hides it until the box opens.
-        body.PickupItem("Charger_PoolBox", Item.Type.SmartPhoneChargerQuessa, new(0.05f, 0.225f, 0), new(0.2f, 0.035f, 0.15f), Grab.Book, lying: true, tappable: false);
+        body.PlaneAt("Inside", 0.76f, 0.41f, new(0, 0.226f, 0), Rgba.Hex(0x2A3440));
+        // Sunk into the body's top, so the closed lid covers what stands above it.
+        body.PickupItem("Charger_PoolBox", Item.Type.SmartPhoneChargerQuessa, new(0.05f, 0.2f, 0), new(0.2f, 0.06f, 0.15f), Grab.Book, lying: true, tappable: false);
 
         area.ZoomTarget(a, "PoolBox_Zoom", new(0.82f, 0.5f, 0.47f), new(-0.7f, 0.25f, -0.2f), poolBox);
         poolBox.ZoomTarget(a, "PoolBox_Lock", new(0.8f, 0.45f, 0.02f), new(-0.7f, 0.225f, 0.035f), poolBoxLock).Sound();
@@ -135,13 +139,14 @@ public static class Pool
         area.Target(a, "Fish_Hotspot", new(0.4f, 0.3f, 0.3f), new(-0.5f, -0.11f, -2.8f));
 
         // The shell lies free in the deep end; only the net fishes it out.
-        var shell = a.PickupItem("Shell", Item.Type.Shell, new(0.45f, -0.15f, -6.8f), new(0.14f, 0.05f, 0.11f), Grab.Ido);
+        var shell = a.PickupItem("Shell", Item.Type.Shell, new(0.45f, -0.15f, -6.8f), new(0.14f, 0.05f, 0.11f), Grab.Ido, lying: true);
         var sparkle = new GameObject("Shell_Sparkle");
         var parts = shell.Transform.Children.ToArray();
         foreach (var p in parts) p.SetParent(null);
         sparkle.Transform.SetParent(shell.Transform);
         foreach (var p in parts) p.SetParent(shell.Transform);
         var k1 = 1 / shell.Transform.LocalScale.X;
+        // Level in the world whatever the shell's own turn; only the shell's scale is undone.
         sparkle.Transform.Rotation = Quaternion.Identity;
         sparkle.Transform.Position = a.Transform.Position + new Vector3(0.45f, -0.146f, -6.8f);
         sparkle.Shape(Shape.Cylinder, new Vector3(0.24f, 0.004f, 0.24f) * k1, Rgba.Hex(0xBFEFFF));
@@ -208,7 +213,8 @@ public static class Pool
         }
         a.BoxAt("SmallBoxP_LidClosed", new(0.32f, 0.04f, 0.27f), new(1.8f, 0.55f, -5.5f), Water.Scaled(0.85f));
         a.BoxAt("SmallBoxP_LidOpen", new(0.32f, 0.27f, 0.04f), new(1.8f, 0.68f, -5.655f), Water.Scaled(0.85f)).Hidden();
-        body.PickupItem("OysterKnife_Box", Item.Type.OysterKnife, new(0, 0.09f, 0), new(0.2f, 0.035f, 0.12f), Grab.Book, lying: true, tappable: false);
+        body.PlaneAt("Inside", 0.27f, 0.22f, new(0, 0.091f, 0), Rgba.Hex(0x1F4A66));
+        body.PickupItem("OysterKnife_Box", Item.Type.OysterKnife, new(0, 0.065f, 0), new(0.22f, 0.06f, 0.14f), Grab.Book, lying: true, tappable: false);
 
         area.ZoomTarget(a, "SmallBoxPool_Zoom", new(0.36f, 0.6f, 0.36f), new(1.8f, 0.3f, -5.5f), smallBox);
         smallBox.ZoomTarget(a, "SmallBoxPool_Lock", new(0.3f, 0.18f, 0.02f), new(1.8f, 0.44f, -5.365f), smallBoxLock).Sound();

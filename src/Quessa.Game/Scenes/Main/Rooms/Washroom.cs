@@ -23,7 +23,7 @@ public static class Washroom
         a.BoxAt("WestWall", new(0.1f, 2.6f, 2.4f), new(-1.25f, 1.3f, 0), White, side);
         a.BoxAt("EastWall", new(0.1f, 2.6f, 2.4f), new(1.25f, 1.3f, 0), White, side);
         a.BoxAt("Ceiling", new(2.4f, 0.02f, 2.4f), new(0, 2.61f, 0), Rgba.Hex(0xB9BDC2));
-        a.PointLight("Light", new(0, 2.1f, 0.5f), 6f, 1.1f);
+        a.PointLight("Light", new(0, 1.85f, 1.0f), 6f, 1.1f);
 
         var area = a.Cam("ZC_Washroom", new(0, 1.55f, 2.6f), new(0, 1.0f, -1.2f));
         var cubbyCam = a.Cam("ZC_Cubby", new(0.4f, 1.25f, 1.0f), new(0.4f, 1.2f, -1.0f));
