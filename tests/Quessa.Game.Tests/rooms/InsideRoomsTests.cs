@@ -253,6 +253,19 @@ public class InsideRoomsTests
         Assert.Equal(-2.8f, fish.Z, 3);
     }
 
+    [Theory]
+    [InlineData("Bathroom")]
+    [InlineData("Washroom")]
+    [InlineData("Bedroom")]
+    [InlineData("Pool")]
+    public void An_area_stays_within_its_drawing_budget(string area)
+    {
+        var host = Start();
+        var root = host.Find("Rooms/" + area);
+        Assert.InRange(root.SelfAndDescendants().Count(o => o.GetComponent<ShapeRenderer>() != null), 1, 250);
+        Assert.InRange(root.SelfAndDescendants().Count(o => o.GetComponent<Light>() != null), 1, 2);
+    }
+
     /// <summary>The living room's doors lead in; once they stand in the scene this walks through them.</summary>
     [Theory]
     [InlineData("BathroomDoor_Doorway", 2, "ZC_Bathroom")]
