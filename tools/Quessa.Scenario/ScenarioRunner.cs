@@ -152,6 +152,14 @@ public sealed class ScenarioRunner
                 line.End();
                 output.WriteLine(Describe(described));
                 break;
+            case "where":
+                var located = Find(line.Take("object path"));
+                line.End();
+                // Where a player would tap it now: lets a real-window driver aim at the same spot.
+                var at = host.World.Taps.ScreenPointOf(located)
+                    ?? throw new ScenarioError($"'{located.Path}' shows no collider or UI rect on screen");
+                output.WriteLine(FormattableString.Invariant($"{at.X:F0} {at.Y:F0}"));
+                break;
             case "prefs":
                 var prefKey = line.Take("key");
                 line.End();
