@@ -29,11 +29,11 @@ public static class Cottage
         var hatch = area.Cam("ZC_StoreHatch", new(-0.25f, 1.5f, -0.55f), new(-0.25f, 1.5f, -1.48f));
         var keyhole = area.Cam("ZC_Keyhole", new(-0.05f, 1.5f, -1.2f), new(-0.05f, 1.5f, -1.472f));
         var suitcase = area.Cam("ZC_Suitcase", new(-0.95f, 0.8f, 0.05f), new(-0.95f, 0.3f, -1.1f));
-        var suitcaseLock = area.Cam("ZC_SuitcaseLock", new(-0.95f, 0.46f, -0.55f), new(-0.95f, 0.45f, -1.1f));
+        var suitcaseLock = area.Cam("ZC_SuitcaseLock", new(-0.95f, 0.46f, -0.45f), new(-0.95f, 0.45f, -1.1f));
         var bench = area.Cam("ZC_Workbench", new(0.0f, 1.3f, 0.0f), new(0.0f, 0.85f, -1.22f));
         var boxLock = area.Cam("ZC_SmallBoxCottageLock", new(0.0f, 0.83f, -0.57f), new(0.0f, 0.82f, -1.12f));
         var caseView = area.Cam("ZC_Case", new(0.9f, 0.6f, 0.0f), new(0.9f, 0.2f, -1.1f));
-        var caseLock = area.Cam("ZC_CaseLock", new(0.9f, 0.21f, -0.46f), new(0.9f, 0.2f, -1.024f));
+        var caseLock = area.Cam("ZC_CaseLock", new(0.9f, 0.21f, -0.40f), new(0.9f, 0.2f, -1.024f));
 
         area.PointLight("ShedLight", new(0, 2.2f, 1.4f), 6, 1.3f, Rgba.Hex(0xFFF1D6));
         area.PointLight("BenchLight", new(0, 1.9f, -0.4f), 3.5f, 0.9f, Rgba.Hex(0xFFF1D6));

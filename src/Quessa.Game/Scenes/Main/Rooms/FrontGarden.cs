@@ -20,10 +20,10 @@ public static class FrontGarden
         // Further back than the plain 2 m, so both end socks show whole.
         var socksView = area.Cam("ZC_Windsocks", new(1.2f, 1.6f, -2.7f), new(1.2f, 1.7f, -5.19f), outdoor: true);
         var lockView = area.Cam("ZC_ShedLock", new(-0.8f, 1.12f, -4.0f), new(-0.8f, 1.1f, -4.545f), outdoor: true);
-        var kayakView = area.Cam("ZC_Kayak", new(1.2f, 1.6f, -6.6f), new(1.2f, 0.35f, -9.0f), outdoor: true);
+        var kayakView = area.Cam("ZC_Kayak", new(1.2f, 2.2f, -5.8f), new(1.2f, 0.3f, -8.5f), outdoor: true);
 
-        area.PointLight("Sun", new(0.5f, 7, 2), 30, 1.7f, Rgba.Hex(0xFFF4DE));
-        area.PointLight("LakeLight", new(1.5f, 4, -6.5f), 14, 1.1f);
+        area.PointLight("Sun", new(0.5f, 7, 2), 30, 1.1f, Rgba.Hex(0xFFF4DE));
+        area.PointLight("LakeLight", new(1.5f, 4, -6.5f), 14, 0.8f);
 
         Scenery(area);
         Shed(ctx, area, view, lockView);

@@ -163,12 +163,9 @@ public static class OutsidePictures
     private static Picture MakeWindow()
     {
         var p = new Picture("Window", 540, 180, Rgba.Hex(0xA8D8F0));
-        for (var k = 0; k < 6; k++)
-        {
-            var x = 90 * k;
-            p.Frame(x, 0, 90, 180, 8, White);
-            Muntins(p, x + 45, 90, 41, 86, WindowPanes[k], 10, White);
-        }
+        // White muntins inside wooden pane frames, so a muntin never reads as the edge of a pane.
+        for (var k = 0; k < 6; k++) Muntins(p, 90 * k + 45, 90, 41, 86, WindowPanes[k], 10, White);
+        for (var k = 0; k < 6; k++) p.Frame(90 * k, 0, 90, 180, 8, Rgba.Hex(0x6B4A2A));
         return p;
     }
 
