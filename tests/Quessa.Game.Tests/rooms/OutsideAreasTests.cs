@@ -203,6 +203,45 @@ public class OutsideAreasTests
         }
     }
 
+    /// <summary>
+    /// Each pick-up takes the tap in the view it is taken in, once its container stands open as the
+    /// solved lock leaves it (steps: "show", "hide", "on", "off" an object, "play" its animation,
+    /// "aside" the painting).
+    /// </summary>
+    [Theory]
+    [InlineData("Cottage", "ZC_Cottage", "Pickaxe", "on Pickaxe")]
+    [InlineData("Cottage", "ZC_Suitcase", "Suitcase_Open/Saw_Suitcase", "off Cameras/ZC_Suitcase/Suitcase_Lock", "hide Suitcase_Closed", "show Suitcase_Open")]
+    [InlineData("Cottage", "ZC_Workbench", "CubeR_SmallBox", "off Cameras/ZC_Workbench/SmallBoxCottage_Lock", "hide SmallBoxC_LidClosed", "show SmallBoxC_LidOpen")]
+    [InlineData("Cottage", "ZC_Case", "Case_Open/Record_Case", "off Cameras/ZC_Case/Case_Lock", "hide Case_Closed", "show Case_Open")]
+    [InlineData("Cottage", "ZC_StoreHatch", "StoreRoom_Inside/Oar_Store", "aside", "off Cameras/ZC_StoreHatch/Keyhole_Zoom", "hide StoreHatch_Closed",
+        "show StoreHatch_Open", "show StoreRoom_Inside", "on StoreRoom_Inside/Oar_Store")]
+    [InlineData("SecondFloor", "ZC_SecondFloor", "Bottle")]
+    [InlineData("SecondFloor", "ZC_Chest2F", "Net_Chest2F", "off Cameras/ZC_Chest2F/Chest2F_Lock", "hide Chest2F_Buttons", "play Chest2F_Lid")]
+    public void Each_pick_up_takes_the_tap_where_it_is_taken_once_its_container_is_open(string area, string camera, string pickup, params string[] steps)
+    {
+        var host = Started();
+        var root = $"Rooms/{area}/";
+        foreach (var step in steps)
+        {
+            var words = step.Split(' ');
+            var o = words.Length > 1 ? host.Find(root + words[1]) : null;
+            switch (words[0])
+            {
+                case "show": o!.SetActive(true); break;
+                case "hide": o!.SetActive(false); break;
+                case "on": o!.GetComponent<BoxCollider>()!.Enabled = true; break;
+                case "off": o!.GetComponent<BoxCollider>()!.Enabled = false; break;
+                case "play": o!.GetComponent<AnimationPlayer>()!.Play(); break;
+                case "aside": host.Find(root + "Painting_Group").Transform.LocalPosition = Scenes.Main.Rooms.Cottage.PaintingAside; break;
+            }
+        }
+        host.Wait(0.7);
+        CameraManager.instance!.SetZoomCamera(Cam(host, area, camera));
+        var item = host.Find(root + pickup);
+        TapReaching(host, item);
+        Assert.Equal(item.GetComponent<PickupObj>()!.type, ItemBox.instance!.slots[0].item!.type);
+    }
+
     [Fact]
     public void The_kayak_leads_to_the_clear_scene_and_the_chest_lid_has_its_opening()
     {

@@ -74,10 +74,11 @@ public static class Cottage
         closed.QuadAt("KeyholePlate", 0.06f, 0.12f, new(0.2f, 0, 0.006f), 0, Brass);
         closed.QuadAt("Keyhole_Empty", 0.02f, 0.05f, new(0.2f, 0, 0.007f), 0, Black);
 
-        // Swung open about its right edge; the key stays in the lock on the leaf's face.
-        var open = area.BoxAt("StoreHatch_Open", new(0.01f, 0.5f, 0.6f), new(0.05f, 1.5f, -1.2f), Rgba.Hex(0x5C4A3A)).Hidden();
-        open.QuadAt("KeyholePlate", 0.06f, 0.12f, new(-0.006f, 0, -0.178f), -90, Brass);
-        open.BoxAt("Key_InLock", new(0.03f, 0.05f, 0.03f), new(-0.02f, 0, -0.178f), Brass).Hidden();
+        // Swung open about its left edge, clear of the painting slid to the right; the key stays
+        // in the lock on the leaf's face.
+        var open = area.BoxAt("StoreHatch_Open", new(0.01f, 0.5f, 0.6f), new(-0.55f, 1.5f, -1.2f), Rgba.Hex(0x5C4A3A)).Hidden();
+        open.QuadAt("KeyholePlate", 0.06f, 0.12f, new(0.006f, 0, 0.222f), 90, Brass);
+        open.BoxAt("Key_InLock", new(0.03f, 0.05f, 0.03f), new(0.02f, 0, 0.222f), Brass).Hidden();
 
         var group = area.BoxAt("Painting_Group", new(0.8f, 0.6f, 0.04f), new(-0.25f, 1.5f, -1.45f), DarkWood);
         group.QuadAt("Canvas", 0.72f, 0.52f, new(0, 0, 0.021f), 0, Rgba.White, OutsidePictures.Painting);
