@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
-using static Quessa.Game.Scenes.Main.Rooms.OutsideKit;
+using static Quessa.Game.Scenes.Main.Rooms.Outside.OutsideKit;
 using static Quessa.Game.Scenes.Main.Rooms.OutsidePictures;
 
 namespace Quessa.Game.Scenes.Main.Rooms;

@@ -4,7 +4,7 @@ using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Game.Assets;
 
-namespace Quessa.Game.Scenes.Main.Rooms;
+namespace Quessa.Game.Scenes.Main.Rooms.Outside;
 
 /// <summary>
 /// Helpers shared by the garden, shed, stairs and second floor: round primitives laid along an

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
-using static Quessa.Game.Scenes.Main.Rooms.OutsideKit;
+using static Quessa.Game.Scenes.Main.Rooms.Outside.OutsideKit;
 using static Quessa.Game.Scenes.Main.Rooms.OutsidePictures;
 
 namespace Quessa.Game.Scenes.Main.Rooms;
