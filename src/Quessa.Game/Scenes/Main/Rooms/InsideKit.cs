@@ -4,7 +4,7 @@ using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Game.Assets;
 
-namespace Quessa.Game.Scenes.Main.Rooms;
+namespace Quessa.Game.Scenes.Main.Rooms.Inside;
 
 /// <summary>Which pick-up handler a tap on an item calls.</summary>
 public enum Grab { Obj, Book, Wine, WineKoto, Ido }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Inside;
 using static Quessa.Game.Scenes.Main.Rooms.InsidePictures;
 
 namespace Quessa.Game.Scenes.Main.Rooms;
