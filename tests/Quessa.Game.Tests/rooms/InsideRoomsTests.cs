@@ -266,6 +266,23 @@ public class InsideRoomsTests
         Assert.InRange(root.SelfAndDescendants().Count(o => o.GetComponent<Light>() != null), 1, 2);
     }
 
+    /// <summary>A point a player could tap on the door: on its hotspot and clear of the buttons over the room.</summary>
+    private static System.Numerics.Vector2 PointOnDoor(HeadlessHost host, GameObject door)
+    {
+        var box = door.GetComponent<BoxCollider>()!;
+        var cam = Camera.Showing(host.World)!;
+        for (var u = -0.4f; u <= 0.41f; u += 0.2f)
+        {
+            for (var v = -0.4f; v <= 0.41f; v += 0.2f)
+            {
+                var local = box.Center + box.Size * new System.Numerics.Vector3(u, v, u);
+                var p = cam.WorldToScreen(System.Numerics.Vector3.Transform(local, door.Transform.WorldMatrix));
+                if (p is { } q && host.World.Taps.Resolve(q).Target == door.Path) return q;
+            }
+        }
+        throw new Xunit.Sdk.XunitException($"no point of {door.Path} takes a tap");
+    }
+
     /// <summary>The living room's doors lead in; once they stand in the scene this walks through them.</summary>
     [Theory]
     [InlineData("BathroomDoor_Doorway", 2, "ZC_Bathroom")]
@@ -277,7 +294,8 @@ public class InsideRoomsTests
         var door = host.World.AllObjects().FirstOrDefault(o => o.Name == doorway);
         if (door == null) return;
         for (var i = 0; i < turns; i++) host.Tap("RoomHud/RightButton");
-        host.Tap(door);
+        host.Tap(PointOnDoor(host, door));
+        Assert.Equal(door.Path, host.World.Taps.LastTarget);
         Assert.Equal(areaCamera, Showing(host));
         host.Tap("RoomHud/BackButton");
         Assert.True(Camera.Showing(host.World)!.IsMain);
