@@ -30,7 +30,7 @@ public class TapTests
         var scenes = new SceneRegistry();
         scenes.Register("S", s =>
         {
-            s.Root("Cam").Add(new Camera { Far = setup == "far box past the far plane" ? 5 : 100 });
+            s.Root("Cam").Add(new Camera { Far = setup == "far box past the far plane" ? 4 : 100 });
             var group = s.Root("Group");
             var near = group.Child("Near").At(0, 0, -3).Box(1, 1, 1, Rgba.White).Collider();
             Hit(near);
