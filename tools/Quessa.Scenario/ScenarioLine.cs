@@ -39,6 +39,9 @@ internal sealed class ScenarioLine
 
     public string Take(string what) => Next()?.Value ?? throw new ScenarioError($"missing {what}");
 
+    /// <summary>The next word, or null at the end of the line.</summary>
+    public string? TakeOptional() => AtEnd ? null : Next()?.Value;
+
     /// <summary>Consumes a bare keyword when it is the next word and something follows it.</summary>
     public bool TakeKeywordBeforeMore(string keyword)
     {

@@ -152,6 +152,21 @@ public sealed class ScenarioRunner
                 line.End();
                 output.WriteLine(Describe(described));
                 break;
+            case "call":
+                var callee = Find(line.Take("object path"));
+                var member = line.Take("Class.Method");
+                var argument = line.TakeOptional();
+                line.End();
+                Call(callee, member, argument);
+                break;
+            case "where":
+                var located = Find(line.Take("object path"));
+                line.End();
+                // Where a player would tap it now: lets a real-window driver aim at the same spot.
+                var at = host.World.Taps.ScreenPointOf(located)
+                    ?? throw new ScenarioError($"'{located.Path}' shows no collider or UI rect on screen");
+                output.WriteLine(FormattableString.Invariant($"{at.X:F0} {at.Y:F0}"));
+                break;
             case "prefs":
                 var prefKey = line.Take("key");
                 line.End();
@@ -263,6 +278,22 @@ public sealed class ScenarioRunner
 
         public string Describe(Func<string, string> show) =>
             Value == null ? "none" : Contains ? "containing " + show(Value) : show(Value);
+    }
+
+    /// <summary>Runs a public handler of a component as a scene binding would, with no argument or one int.</summary>
+    private void Call(GameObject target, string member, string? argument)
+    {
+        var dot = member.LastIndexOf('.');
+        if (dot <= 0 || dot == member.Length - 1) throw new ScenarioError($"'{member}' is not Class.Method");
+        var (cls, method) = (member[..dot], member[(dot + 1)..]);
+        var component = target.Components.FirstOrDefault(c => c.GetType().Name == cls)
+            ?? throw new ScenarioError($"'{target.Path}' has no {cls}");
+        var args = argument == null ? Array.Empty<object>() : new object[] { Count(argument, "argument") };
+        var types = argument == null ? Type.EmptyTypes : new[] { typeof(int) };
+        var m = component.GetType().GetMethod(method, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance, types)
+            ?? throw new ScenarioError($"{cls} has no public {method}({(argument == null ? "" : "int")})");
+        host.World.RunGuarded($"{target.Path} {member}", () => m.Invoke(component, args));
+        host.Frames(1);
     }
 
     private GameObject Find(string path) => host.World.Find(path) ?? throw new ScenarioError($"no object at '{path}'");

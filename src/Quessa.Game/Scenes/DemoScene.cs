@@ -50,6 +50,7 @@ public static class DemoScene
         var zoom = director.Add(new DemoZoom { roomCamera = roomCamera, closeCamera = closeCamera, backButton = back, click = click });
         chest.OnTap(zoom.ZoomIn, "Director.DemoZoom.ZoomIn");
         back.Button(zoom.Back, "Director.DemoZoom.Back");
+        s.Root("ScreenShot").Add(new ScreenShotCapturer());
         var chime = Synth.Chime();
         ping.Button(() =>
         {

@@ -53,5 +53,6 @@ public static class ItemsTestScene
         ctx.MainCamera = cam.Add(new Camera { IsMain = true, FovY = 60 });
 
         MainItems.Build(ctx);
+        s.Root("ScreenShot").Add(new ScreenShotCapturer());
     }
 }

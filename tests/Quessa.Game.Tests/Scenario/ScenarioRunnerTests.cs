@@ -50,6 +50,31 @@ public sealed class ScenarioRunnerTests : IDisposable
     }
 
     [Fact]
+    public void Call_runs_a_scene_handler_and_where_tells_the_screen_point_of_a_tap()
+    {
+        var (code, output, errors) = Run("""
+            scene Demo
+            where Canvas/PingButton
+            call Director DemoZoom.ZoomIn
+            expect state Canvas/BackButton shown
+            """);
+        Assert.Equal("", errors);
+        Assert.Equal(0, code);
+        Assert.Contains("120 1145", output);
+        Assert.Contains("log: demo: zoom in", output);
+    }
+
+    [Fact]
+    public void The_ending_example_walks_from_a_new_game_to_the_ending_and_back()
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var code = CommandLine.Run(new[] { RepoFile("tools/Quessa.Scenario/examples/clear.scenario") }, TextReader.Null, output, errors);
+        Assert.Equal("", errors.ToString());
+        Assert.Equal(0, code);
+    }
+
+    [Fact]
     public void Queries_print_one_answer_a_line()
     {
         var (code, output, _) = Run("""
@@ -137,6 +162,10 @@ public sealed class ScenarioRunnerTests : IDisposable
     [InlineData("expect list Camera 2", "\"count N\"")]
     [InlineData("expect log", "missing log text")]
     [InlineData("expect weather sunny", "cannot expect \"weather\"")]
+    [InlineData("call Director Zoomer.ZoomIn", "'Director' has no Zoomer")]
+    [InlineData("call Director DemoZoom.Fly", "DemoZoom has no public Fly()")]
+    [InlineData("call Director DemoZoom", "'DemoZoom' is not Class.Method")]
+    [InlineData("where Room", "'Room' shows no collider or UI rect on screen")]
     public void A_bad_line_stops_the_run_with_code_2_naming_its_line(string line, string message)
     {
         var (code, output, errors) = Run($"# a comment\n\nscene Demo\n{line}\ntap Room/Chest\n");

@@ -1,0 +1,38 @@
+#!/usr/bin/env bash
+# Runs every test: engine, game, and the real program in a window on a virtual screen.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+if ! command -v dotnet >/dev/null 2>&1; then
+    echo "test.sh: the .NET 10 SDK is needed (dotnet not found)" >&2
+    exit 1
+fi
+
+# The window test runs the program under Xvfb and drives it with xdotool; raylib loads
+# X11, GL (Mesa's software renderer) and ALSA at run time.
+missing=()
+command -v xvfb-run >/dev/null 2>&1 || missing+=(xvfb)
+command -v xauth >/dev/null 2>&1 || missing+=(xauth)
+command -v xdotool >/dev/null 2>&1 || missing+=(xdotool)
+has_lib() { /sbin/ldconfig -p 2>/dev/null | grep -q "$1"; }
+for pair in libGL.so.1:libgl1 libX11.so.6:libx11-6 libXext.so.6:libxext6 libXrender.so.1:libxrender1 \
+            libXrandr.so.2:libxrandr2 libXinerama.so.1:libxinerama1 libXcursor.so.1:libxcursor1 \
+            libXi.so.6:libxi6 libasound.so.2:libasound2; do
+    has_lib "${pair%%:*}" || missing+=("${pair##*:}")
+done
+compgen -G "/usr/lib/*/dri/swrast_dri.so" >/dev/null || missing+=(libgl1-mesa-dri)
+[ -f /usr/share/fonts/truetype/dejavu/DejaVuSans.ttf ] || missing+=(fonts-dejavu-core)
+
+if [ ${#missing[@]} -gt 0 ]; then
+    if [ "$(id -u)" -eq 0 ] && command -v apt-get >/dev/null 2>&1; then
+        echo "test.sh: installing ${missing[*]}"
+        apt-get update
+        DEBIAN_FRONTEND=noninteractive apt-get install -y --no-install-recommends "${missing[@]}"
+    else
+        echo "test.sh: missing ${missing[*]}; install them first, e.g.:" >&2
+        echo "  sudo apt-get install -y --no-install-recommends ${missing[*]}" >&2
+        exit 1
+    fi
+fi
+
+dotnet test Quessa.slnx

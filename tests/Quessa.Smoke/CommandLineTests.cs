@@ -1,0 +1,44 @@
+namespace Quessa.Smoke;
+
+/// <summary>What the program does before it opens a window: checks its options and the display.</summary>
+public class CommandLineTests
+{
+    [Fact]
+    public void WithNoDisplayItSaysSoInOneLineAndExitsWithTwo()
+    {
+        using var run = GameRun.WithoutDisplay("--scene", "Demo");
+        Assert.Equal(2, run.WaitForExit(GameRun.StartTimeout));
+        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.StartsWith("no display: ", lines[0]);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--data")]
+    [InlineData("--scene", "Nowhere")]
+    [InlineData("--size", "12x12")]
+    [InlineData("--size", "wide")]
+    [InlineData("--size", "--data", "x")]
+    [InlineData("--turn", "-1")]
+    [InlineData("--turn", "many")]
+    [InlineData("--view")]
+    public void ABadOptionGetsOneLineAndExitCodeTwo(params string[] args)
+    {
+        using var run = GameRun.WithoutDisplay(args);
+        Assert.Equal(2, run.WaitForExit(GameRun.StartTimeout));
+        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        // Options are checked before the display, so this is not the display message.
+        Assert.StartsWith("quessa: ", lines[0]);
+    }
+
+    [Fact]
+    public void HelpNeedsNoDisplay()
+    {
+        using var run = GameRun.WithoutDisplay("--help");
+        Assert.Equal(0, run.WaitForExit(GameRun.StartTimeout));
+        Assert.Contains("--data DIR", run.Output);
+        Assert.Contains("--size WxH", run.Output);
+    }
+}
