@@ -73,7 +73,7 @@ public static partial class LivingRoom
             0.07f, 0.07f, EastFace, _ => P.BarCabinetMarks[0], FromEast);
         var cabinetOpen = a.BoxAt("BarCabinet_DoorOpen", V(0.6f, 0.5f, 0.02f), V(3.6f, 0.5f, 0.76f), Rgba.Hex(0x5C4330)).Hidden();
         a.QuadAt("BarCabinet_Inside", 0.58f, 0.48f, V(3.895f, 0.5f, 0.45f), EastFace, Dark).Under(cabinetOpen);
-        cabinetOpen.PickupAt(a, "CubeL_Cabinet", Item.Type.CubeLeft, V(3.87f, 0.32f, 0.45f), 0.06f, Take.Obj, EastFace);
+        cabinetOpen.PickupAt(a, "CubeL_Cabinet", Item.Type.CubeLeft, V(3.87f, 0.3f, 0.45f), 0.08f, Take.Obj, EastFace);
 
         a.QuadAt("Socket", 0.08f, 0.12f, V(4.49f, 1.2f, -0.2f), EastFace, Rgba.White, P.Socket);
         var charger = a.Child("Charger_Plugged").Hidden();
@@ -101,7 +101,7 @@ public static partial class LivingRoom
 
         // Fridge: its body is hollow in front, so the shelves show once the door swings open.
         var fridgeView = EastView("ZC_Fridge", V(2.2f, 1.2f, 1.95f), V(4.15f, 0.95f, 1.95f));
-        var fridgeLockView = EastView("ZC_FridgeLock", V(3.05f, 1.3f, 1.95f), V(3.79f, 1.3f, 1.95f));
+        var fridgeLockView = EastView("ZC_FridgeLock", V(2.9f, 1.3f, 1.95f), V(3.79f, 1.3f, 1.95f));
         var memoView = a.ReadOnlyView("ZC_FridgeMemo", V(3.6f, 1.0f, 1.95f), V(3.9f, 1.0f, 1.95f));
         var body = Rgba.Hex(0xC0C6CC);
         var fridge = a.Child("Fridge").At(4.15f, 0.925f, 1.95f).Shape(Shape.Box, V(0.4f, 1.85f, 0.7f), body);

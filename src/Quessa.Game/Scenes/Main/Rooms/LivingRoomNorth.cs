@@ -13,7 +13,7 @@ public static partial class LivingRoom
     {
         // Shields stand just in front of the TV's own pane, which stands out of the wall behind the TV.
         const float shieldZ = -4.37f;
-        var boardView = a.View("ZC_TVBoard", V(-1.0f, 1.25f, -1.6f), V(-1.0f, 0.5f, -4.25f), V(-1.0f, 0.5f, shieldZ), FromNorth);
+        var boardView = a.View("ZC_TVBoard", V(-1.0f, 1.35f, -1.15f), V(-1.0f, 0.5f, -4.25f), V(-1.0f, 0.5f, shieldZ), FromNorth);
         var boardLockView = a.View("ZC_TVBoardLock", V(-0.55f, 0.34f, -3.3f), V(-0.55f, 0.33f, -4.02f), V(-0.55f, 0.33f, shieldZ), FromNorth);
         var boxLockView = a.View("ZC_WoodBoxLock", V(-1.7f, 0.63f, -3.5f), V(-1.7f, 0.6f, -4.12f), V(-1.7f, 0.6f, shieldZ), FromNorth);
         var boxInsideView = a.ReadOnlyView("ZC_WoodBoxInside", V(-1.7f, 1.15f, -4.25f), V(-1.7f, 0.74f, -4.25f));
@@ -67,7 +67,7 @@ public static partial class LivingRoom
 
         // Low table with the five dice; its drawer at the right end has three bar buttons.
         const float tableShieldZ = -3.04f;
-        var tableView = a.View("ZC_LoTable", V(0.85f, 1.3f, -1.55f), V(0.85f, 0.35f, -2.75f), V(0.85f, 0.35f, tableShieldZ), FromNorth);
+        var tableView = a.View("ZC_LoTable", V(0.85f, 1.5f, -1.2f), V(0.85f, 0.35f, -2.75f), V(0.85f, 0.35f, tableShieldZ), FromNorth);
         var tableLockView = a.View("ZC_LoTableLock", V(1.15f, 0.31f, -1.9f), V(1.15f, 0.3f, -2.47f), V(1.15f, 0.3f, tableShieldZ), FromNorth);
         var tableWood = Rgba.Hex(0xB5835A);
         var top = a.BoxAt("LoTable", V(1.1f, 0.05f, 0.6f), V(0.85f, 0.375f, -2.75f), tableWood);

@@ -47,7 +47,7 @@ public static class LivingRoomPictures
     }
 
     /// <summary>The arrow engraved at the start of the marble groove, pointing +x.</summary>
-    public static readonly Picture Arrow = new Picture("lr-arrow", 64, 32, Rgba.Hex(0xB08A5A))
+    public static readonly Picture Arrow = new Picture("lr-arrow", 64, 32, Rgba.Hex(0xD2B48C))
         .Line(8, 16, 48, 16, 6, Rgba.Hex(0x3B2A1E))
         .Triangle(48, 6, 48, 26, 60, 16, Rgba.Hex(0x3B2A1E));
 
@@ -209,13 +209,10 @@ public static class LivingRoomPictures
     }
 
     /// <summary>The TV board cabinet's number tiles: Nothing, Four, Five, Six.</summary>
-    public static readonly Picture[] TVBoardMarks =
-    {
-        new Picture("lr-tvboard-nothing", 128, 128, DarkWood),
-        new Picture("lr-tvboard-4", 128, 128, DarkWood).Label(64, 64, 90, "4", White),
-        new Picture("lr-tvboard-5", 128, 128, DarkWood).Label(64, 64, 90, "5", White),
-        new Picture("lr-tvboard-6", 128, 128, DarkWood).Label(64, 64, 90, "6", White),
-    };
+    public static readonly Picture[] TVBoardMarks = new[] { "", "4", "5", "6" }
+        .Select(s => new Picture("lr-tvboard-" + (s.Length == 0 ? "nothing" : s), 128, 128, DarkWood)
+            .Frame(0, 0, 128, 128, 8, Rgba.Hex(0xC8A070)).Label(64, 64, 90, s, White))
+        .ToArray();
 
     /// <summary>The fridge door's towel tiles: Nothing, Short, Middle, Long.</summary>
     public static readonly Picture[] FridgeMarks =
@@ -283,9 +280,10 @@ public static class LivingRoomPictures
     /// <summary>The same fish as the windsocks by the jetty: head up, tail down.</summary>
     private static Picture FishIcon(string name, Rgba c) =>
         new Picture("lr-cupboard-" + name, 64, 64, White)
-            .Triangle(32, 46, 20, 60, 44, 60, c)
-            .Circle(32, 22, 13, c).Circle(32, 38, 11, c)
-            .Circle(27, 18, 3.5f, White).Circle(37, 18, 3.5f, White);
+            .Triangle(32, 36, 16, 60, 48, 60, c)
+            .Circle(32, 18, 12, c).Circle(32, 31, 10, c)
+            .Ring(32, 8, 6, 2, Rgba.Hex(0x555555))
+            .Circle(27, 16, 4, White).Circle(26, 16, 1.8f, Black);
 
     /// <summary>The right wall cupboard's oil buttons: Oil1 olive, Oil2 gold, Oil3 dark brown.</summary>
     public static readonly Picture[] CupboardRightButtons =
@@ -351,10 +349,11 @@ public static class LivingRoomPictures
         var p = new Picture("lr-broken-wall", 200, 420, Plaster);
         var dark = Rgba.Hex(0x2B2B2B);
         const float cx = 100, cy = 230;
-        const int n = 28;
+        const int n = 40;
+        // Uneven but fixed: a small hash of the corner's number sets how far each tooth reaches.
+        static float R(int k) => 0.84f + 0.16f * (MathF.Abs(MathF.Sin((k % n) * 12.9898f) * 43758.547f) % 1f);
         for (var i = 0; i < n; i++)
         {
-            float R(int k) => (k % 2 == 0 ? 1f : 0.86f) * (k % 3 == 0 ? 0.93f : 1f);
             var a0 = 2 * MathF.PI * i / n;
             var a1 = 2 * MathF.PI * (i + 1) / n;
             var x0 = cx + MathF.Cos(a0) * 88 * R(i);

@@ -61,13 +61,13 @@ public static partial class LivingRoom
             0.07f, 0.07f, SouthFace, _ => P.DeskMarks[0], FromSouth);
         var deskOpen = a.BoxAt("Desk_DrawerOpen", V(0.6f, 0.14f, 0.4f), V(-1.9f, 0.58f, 3.75f), Rgba.Hex(0x8A5E32)).Hidden();
         Inside(a, deskOpen, "Desk_DrawerInside", 0.56f, 0.36f, V(-1.9f, 0.651f, 3.75f));
-        deskOpen.PickupAt(a, "Bit_Desk", Item.Type.BitQuessa, V(-1.9f, 0.651f, 3.72f), 0.05f, Take.Obj, SouthFace);
+        deskOpen.PickupAt(a, "Bit_Desk", Item.Type.BitQuessa, V(-1.9f, 0.651f, 3.72f), 0.06f, Take.Obj, SouthFace);
         a.Hotspot("Desk_Zoom", V(1.05f, 1.3f, 0.02f), V(-2.025f, 0.5f, 4.52f)).ZoomsTo(deskView);
         deskView.Target(a, "Desk_Lock", V(0.6f, 0.14f, 0.02f), V(-1.9f, 0.58f, 3.91f)).Panel().ZoomsTo(deskLockView);
 
         // Floor hatch in front of the sofa: a screwed plate over the marble groove.
         var hatchView = a.View("ZC_FloorHatch", V(-0.2f, 1.2f, 2.7f), V(-0.2f, 0, 2.7f), V(-0.2f, 0, 2.7f), Up);
-        var underView = a.ReadOnlyView("ZC_UnderFloor", V(-0.2f, 0.75f, 2.7f), V(-0.2f, 0, 2.7f));
+        var underView = a.ReadOnlyView("ZC_UnderFloor", V(-0.225f, 0.9f, 2.7f), V(-0.225f, 0, 2.7f));
         var plate = a.BoxAt("FloorHatch_Plate", V(0.6f, 0.02f, 0.6f), V(-0.2f, 0.01f, 2.7f), Steel);
         var screw = 0;
         foreach (var dx in new[] { -0.25f, 0.25f })
@@ -84,7 +84,7 @@ public static partial class LivingRoom
         {
             a.Ball($"FloorHatch_Marble{k}", 0.05f, V(-0.38f + 0.07f * k, 0.03f, 2.7f), marbles[k]).Under(hatchOpen);
         }
-        a.PlaneAt("FloorHatch_Arrow", 0.05f, 0.03f, V(-0.44f, 0.006f, 2.7f), Rgba.White, P.Arrow).Under(hatchOpen);
+        a.PlaneAt("FloorHatch_Arrow", 0.05f, 0.03f, V(-0.448f, 0.006f, 2.7f), Rgba.White, P.Arrow).Under(hatchOpen);
         a.Hotspot("UnderFloor_Zoom", V(0.55f, 0.01f, 0.55f), V(-0.2f, -0.02f, 2.7f)).Under(hatchOpen).ZoomsTo(underView);
         a.BoxAt("FloorHatch_PlateAside", V(0.6f, 0.02f, 0.6f), V(0.5f, 0.01f, 2.75f), Steel).Hidden();
         a.Hotspot("FloorHatch_Zoom", V(0.7f, 0.02f, 0.7f), V(-0.2f, -0.02f, 2.7f)).ZoomsTo(hatchView);
