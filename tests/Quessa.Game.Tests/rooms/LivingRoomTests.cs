@@ -211,4 +211,155 @@ public class LivingRoomTests
 
     private static bool IsShownWithOpening(string path) =>
         path.EndsWith("/UnderFloor_Zoom") || path.EndsWith("/ChargerPad_Spot") || path.EndsWith("/iPadScreen_Zoom");
+
+    [Fact]
+    public void The_ring_turns_right_through_the_four_walls_starting_at_the_sofa()
+    {
+        var host = Start();
+        var cm = CameraManager.instance!;
+        Assert.Equal(LivingRoom.ViewpointNames, cm.cameraPositions.Select(t => t.GameObject.Name));
+        // Each viewpoint looks square at its wall: south, west, north, east.
+        Vector3[] walls = { new(0, 0.9f, 4.5f), new(-4.5f, 0.9f, 0), new(0, 0.9f, -4.5f), new(4.5f, 0.9f, 0) };
+        var main = Camera.Main(host.World)!;
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.Equal("MainCamera", Showing(host));
+            Assert.Equal(cm.cameraPositions[i].Position, main.Transform.Position);
+            var centre = main.WorldToScreen(walls[i])!.Value;
+            Assert.Equal(360, centre.X, 1f);
+            Assert.Equal(640, centre.Y, 1f);
+            host.Tap("RoomHud/RightButton");
+        }
+        Assert.Equal(0, cm.currentIndex);
+    }
+
+    /// <summary>At every viewpoint a tap lands in the living room; one that would leave through a wall stops in it.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Ring_taps_stay_in_the_living_room(int viewpoint)
+    {
+        var host = Start();
+        TurnTo(host, viewpoint);
+        var main = Camera.Main(host.World)!;
+        for (var x = 10f; x < 720; x += 36)
+        {
+            for (var y = 10f; y < 1280; y += 36)
+            {
+                var (target, _) = host.World.Taps.Resolve(new Vector2(x, y));
+                if (target.Length > 0 && !target.StartsWith("Rooms/")) continue;
+                var (o, d) = main.ScreenRay(new Vector2(x, y));
+                static float To(float o, float d) => MathF.Abs(d) < 1e-6f ? float.MaxValue : (4.5f * MathF.Sign(d) - o) / d;
+                var toWall = MathF.Min(To(o.X, d.X), To(o.Z, d.Z));
+                var height = o.Y + d.Y * toWall;
+                if (height is > 0 and < 3) Assert.True(target.StartsWith(Lr), $"({x},{y}) height {height} reaches \"{target}\"");
+                else if (target.Length > 0) Assert.StartsWith(Lr, target);
+            }
+        }
+    }
+
+    /// <summary>Each door's doorway stands on, just in front of its lock, so the doors can be walked through for now.</summary>
+    [Theory]
+    [InlineData(0, "FrontDoor", 1.95f, 1.8f, 4.44f, "ZC_FrontDoor")]
+    [InlineData(1, "BedroomDoor", -4.44f, 1.8f, 1.9f, "ZC_BedroomDoor")]
+    [InlineData(2, "BathroomDoor", 1.8f, 1.8f, -4.44f, "ZC_BathroomDoor")]
+    [InlineData(3, "PoolDoor", 4.44f, 1.8f, -1.95f, "ZC_PoolDoor")]
+    public void A_tap_on_a_door_reaches_its_doorway_and_the_lock_behind_it_zooms_to_the_door(int viewpoint, string door, float x, float y, float z, string lockView)
+    {
+        var host = Start();
+        TurnTo(host, viewpoint);
+        var p = Camera.Main(host.World)!.WorldToScreen(new Vector3(x, y, z))!.Value;
+        Assert.Equal(Lr + door + "_Doorway", host.World.Taps.Resolve(p).Target);
+        Assert.True(Collider(host, Lr + door + "_Doorway").Enabled);
+
+        var setter = host.Find(Lr + door + "_Lock").GetComponent<ZoomCameraSetter>()!;
+        Assert.Equal(lockView, setter.zoomCamera!.GameObject.Name);
+        setter.OnClickObj();
+        Assert.Equal(lockView, Showing(host));
+        host.Tap(Back);
+        Assert.Equal("MainCamera", Showing(host));
+    }
+
+    public static IEnumerable<object[]> PuzzleObjects()
+    {
+        // (path under the living room, what it is): lock = tap box + sound + zoom; spot = tap box + sound;
+        // tap = tap box; dial = tap box + sound; reward = zoom switched off until its lock opens.
+        var rows = new List<(string, string)>
+        {
+            ("FrontDoor_Lock", "lock"), ("BedroomDoor_Lock", "lock"), ("BathroomDoor_Lock", "lock"), ("PoolDoor_Lock", "lock"),
+            ("Cameras/ZC_Desk/Desk_Lock", "lock"), ("Cameras/ZC_SideTable/SideTable_Lock", "lock"),
+            ("Cameras/ZC_RecordTable/RecordTable_Lock", "lock"), ("Cameras/ZC_TVBoard/TVBoard_Lock", "lock"),
+            ("Cameras/ZC_TVBoard/WoodBox_Lock", "lock"), ("Cameras/ZC_LoTable/LoTable_Lock", "lock"),
+            ("Cameras/ZC_Chest/CocktailChest_Lock", "lock"), ("Cameras/ZC_Counter/BarCabinet_Lock", "lock"),
+            ("Cameras/ZC_Cupboards/CupboardL_Lock", "lock"), ("Cameras/ZC_Cupboards/CupboardR_Lock", "lock"),
+            ("Cameras/ZC_Fridge/Fridge_Lock", "lock"),
+            ("Cameras/ZC_FloorHatch/FloorHatch_Spot", "spot"), ("Cameras/ZC_TV/TV_Spot", "spot"),
+            ("Cameras/ZC_RecordPlayer/RecordPlayer_Spot", "spot"), ("Cameras/ZC_CrackedWall/CrackedWall_Spot", "spot"),
+            ("Cameras/ZC_Counter/Socket_Spot", "spot"), ("Charger_Plugged/ChargerPad_Spot", "spot"),
+            ("Cameras/ZC_TVBoard/WoodBoxCrayons_Zoom", "reward"), ("Cameras/ZC_Chest/ChestCard_Zoom", "reward"),
+            ("Cameras/ZC_Fridge/FridgeMemo_Zoom", "reward"),
+            ("Cameras/ZC_WoodBoxLock/WoodBox_Check_Tap", "tap"), ("Cameras/ZC_BathroomDoor/BathroomDoor_Check_Tap", "tap"),
+            ("Cameras/ZC_ChestLock/Chest_Check_Tap", "tap"),
+        };
+        void Row(string view, string prefix, int n, string kind) { for (var k = 0; k < n; k++) rows.Add(($"Cameras/{view}/{prefix}{k}_Tap", kind)); }
+        void Named(string view, string prefix, params string[] names) { foreach (var b in names) rows.Add(($"Cameras/{view}/{prefix}{b}_Tap", "tap")); }
+        Row("ZC_FrontDoor", "FrontDoor_Cell", 5, "tap");
+        Row("ZC_DeskLock", "Desk_Cell", 5, "tap");
+        Row("ZC_BedroomDoor", "BedroomDoor_Cell", 5, "tap");
+        Row("ZC_TVBoardLock", "TVBoard_Cell", 5, "tap");
+        Row("ZC_CounterCabinetLock", "BarCabinet_Cell", 4, "tap");
+        Row("ZC_FridgeLock", "Fridge_Cell", 6, "tap");
+        Row("ZC_WoodBoxLock", "WoodBox_Dial", 6, "dial");
+        Row("ZC_BathroomDoor", "BathroomDoor_Dial", 4, "dial");
+        Row("ZC_ChestLock", "Chest_Wheel", 4, "dial");
+        Named("ZC_SideTableLock", "SideTable_", "Blue", "Yellow", "Red");
+        Named("ZC_LoTableLock", "LoTable_", "Low", "Middle", "High");
+        Named("ZC_PoolDoor", "PoolDoor_", "White", "Blue", "Pink");
+        Named("ZC_CupboardLeftLock", "CupboardL_", "Fish1", "Fish2", "FIsh3");
+        Named("ZC_CupboardRightLock", "CupboardR_", "Oil1", "Oil2", "Oil3");
+        Named("ZC_RecordTableLock", "RecordTable_", "Black", "Silver", "Gold");
+        return rows.Select(r => new object[] { r.Item1, r.Item2 });
+    }
+
+    [Theory]
+    [MemberData(nameof(PuzzleObjects))]
+    public void What_the_puzzles_will_wire_stands_ready(string path, string kind)
+    {
+        var host = new HeadlessHost(GameScenes.Create());
+        host.Load("Main");
+        var o = host.Find(Lr + path);
+        var collider = o.GetComponent<BoxCollider>();
+        Assert.NotNull(collider);
+        Assert.Equal(kind != "reward", collider.Enabled);
+        Assert.Equal(kind is "lock" or "spot" or "dial", o.GetComponent<AudioSource>() != null);
+        Assert.Equal(kind is "lock" or "reward", o.GetComponent<ZoomCameraSetter>() != null);
+    }
+
+    [Theory]
+    [InlineData("FrontDoor_LeafClosed/FrontDoor_Cells/FrontDoor_Cell", 5, "FrontDoor")]
+    [InlineData("Desk_DrawerClosed/Desk_Cells/Desk_Cell", 5, "Desk")]
+    [InlineData("BedroomDoor_LeafClosed/BedroomDoor_Cells/BedroomDoor_Cell", 5, "BedroomDoor")]
+    [InlineData("TVBoard_DoorClosed/TVBoard_Cells/TVBoard_Cell", 5, "TVBoard")]
+    [InlineData("BarCabinet_DoorClosed/BarCabinet_Cells/BarCabinet_Cell", 4, "BarCabinet")]
+    [InlineData("Fridge_DoorClosed/Fridge_Cells/Fridge_Cell", 6, "Fridge")]
+    public void Every_cell_starts_on_its_first_mark(string prefix, int cells, string lockName)
+    {
+        var marks = lockName switch
+        {
+            "FrontDoor" => LivingRoomPictures.FrontDoorMarks,
+            "Desk" => LivingRoomPictures.DeskMarks,
+            "BedroomDoor" => LivingRoomPictures.BedroomDoorMarks,
+            "TVBoard" => LivingRoomPictures.TVBoardMarks,
+            "BarCabinet" => LivingRoomPictures.BarCabinetMarks,
+            _ => LivingRoomPictures.FridgeMarks,
+        };
+        var host = new HeadlessHost(GameScenes.Create());
+        host.Load("Main");
+        for (var k = 0; k < cells; k++)
+        {
+            Assert.Same(marks[0], host.Find(Lr + prefix + k).GetComponent<ShapeRenderer>()!.Picture);
+        }
+    }
 }
