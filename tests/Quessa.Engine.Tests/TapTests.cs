@@ -30,7 +30,7 @@ public class TapTests
         var scenes = new SceneRegistry();
         scenes.Register("S", s =>
         {
-            s.Root("Cam").Add(new Camera());
+            s.Root("Cam").Add(new Camera { Far = setup == "far box past the far plane" ? 4 : 100 });
             var group = s.Root("Group");
             var near = group.Child("Near").At(0, 0, -3).Box(1, 1, 1, Rgba.White).Collider();
             Hit(near);
@@ -40,6 +40,9 @@ public class TapTests
                 case "plain":
                     break;
                 case "near collider off":
+                    near.GetComponent<BoxCollider>()!.Enabled = false;
+                    break;
+                case "far box past the far plane":
                     near.GetComponent<BoxCollider>()!.Enabled = false;
                     break;
                 case "near hidden":
@@ -94,6 +97,7 @@ public class TapTests
     [Theory]
     [InlineData("plain", "Near")]
     [InlineData("near collider off", "Far")]
+    [InlineData("far box past the far plane", "")]
     [InlineData("near hidden", "Far")]
     [InlineData("near's parent hidden", "Far")]
     [InlineData("button", "Button")]

@@ -135,7 +135,8 @@ public sealed class TapDispatcher
             var col = obj.GetComponent<BoxCollider>();
             if (col == null || !col.Enabled) continue;
             var t = col.Raycast(o, d);
-            if (t != null && t.Value < bestT)
+            // What lies past the far plane is not drawn, so it cannot be tapped either.
+            if (t != null && t.Value < bestT && t.Value <= cam.Far)
             {
                 bestT = t.Value;
                 best = col;
