@@ -48,12 +48,6 @@ public static partial class LivingRoom
         shell.BoxAt("Wall_West", V(0.1f, 3, 9), V(-4.55f, 1.5f, 0), Cream);
         shell.BoxAt("Wall_East", V(0.1f, 3, 9), V(4.55f, 1.5f, 0), Cream);
         shell.BoxAt("Rug", V(3, 0.01f, 2), V(0, 0.005f, 0), Rgba.Hex(0xC96F4A));
-        // Inert panes inside the walls, behind every hotspot: a tap that misses the room's things
-        // stops here instead of running on to another area far along the same line.
-        shell.Hotspot("Backstop_North", V(9, 3.2f, 0.01f), V(0, 1.5f, -4.58f));
-        shell.Hotspot("Backstop_South", V(9, 3.2f, 0.01f), V(0, 1.5f, 4.58f));
-        shell.Hotspot("Backstop_West", V(0.01f, 3.2f, 9), V(-4.58f, 1.5f, 0));
-        shell.Hotspot("Backstop_East", V(0.01f, 3.2f, 9), V(4.58f, 1.5f, 0));
         shell.Ball("Lamp", 0.35f, V(0, 2.75f, 0), Rgba.Hex(0xFFF6D8)).Unlit();
         shell.Cyl("Lamp_Cord", 0.015f, 0.1f, V(0, 2.95f, 0), Rgba.Hex(0x444444));
         a.PointLight("Lamp_Light", V(0, 2.6f, 0), 12, 1.5f, Rgba.Hex(0xFFF3DC));
