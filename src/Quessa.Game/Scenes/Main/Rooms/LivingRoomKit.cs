@@ -4,11 +4,12 @@ using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Game.Assets;
 
-namespace Quessa.Game.Scenes.Main.Rooms;
+namespace Quessa.Game.Scenes.Main.Rooms.Living;
 
 /// <summary>
-/// Small building calls of the living room on top of the room kit. Positions are area-local,
-/// sizes full extents along the area's axes.
+/// Small building calls of the living room on top of the room kit, in a namespace of their own so
+/// no other area picks them up by accident. Positions are area-local, sizes full extents along the
+/// area's axes.
 /// </summary>
 internal static class LivingRoomKit
 {

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
-using static Quessa.Game.Scenes.Main.Rooms.LivingRoomKit;
+using Quessa.Game.Scenes.Main.Rooms.Living;
+using static Quessa.Game.Scenes.Main.Rooms.Living.LivingRoomKit;
 using P = Quessa.Game.Scenes.Main.Rooms.LivingRoomPictures;
 
 namespace Quessa.Game.Scenes.Main.Rooms;
