@@ -1,0 +1,119 @@
+using System.Numerics;
+using Quessa.Engine.Media;
+using Quessa.Engine.Objects;
+using Quessa.Engine.Rendering;
+using Quessa.Game.Assets;
+
+namespace Quessa.Game.Scenes.Main.Rooms.Living;
+
+/// <summary>
+/// Small building calls of the living room on top of the room kit, in a namespace of their own so
+/// no other area picks them up by accident. Positions are area-local, sizes full extents along the
+/// area's axes.
+/// </summary>
+internal static class LivingRoomKit
+{
+    private static readonly AudioClip PickupClick = Synth.Click("pickup-click");
+
+    /// <summary>Which of the pick-up's handlers a tap runs (by how many meshes it hides).</summary>
+    public enum Take { Obj, Book, Wine }
+
+    public enum Axis { Y, X, Z }
+
+    public static GameObject Cyl(this GameObject parent, string name, float dia, float len, Vector3 center, Rgba color, Axis axis = Axis.Y)
+    {
+        var o = parent.Child(name).At(center);
+        if (axis == Axis.X) o.Turned(0, 0, 90);
+        else if (axis == Axis.Z) o.Turned(90, 0, 0);
+        return o.Shape(Shape.Cylinder, new Vector3(dia, len, dia), color);
+    }
+
+    public static GameObject Ball(this GameObject parent, string name, float dia, Vector3 center, Rgba color) =>
+        parent.Solid(name, Shape.Sphere, new Vector3(dia), center, color);
+
+    public static GameObject Unlit(this GameObject o)
+    {
+        o.GetComponent<ShapeRenderer>()!.Unlit = true;
+        return o;
+    }
+
+    /// <summary>A box stretched between two points (a cable, a rod).</summary>
+    public static GameObject Strut(this GameObject parent, string name, Vector3 from, Vector3 to, float thick, Rgba color)
+    {
+        var d = to - from;
+        var o = parent.Child(name).At((from + to) / 2);
+        o.Transform.LocalRotation = ItemLook.FromUp(d);
+        return o.Shape(Shape.Box, new Vector3(thick, d.Length(), thick), color);
+    }
+
+    /// <summary>Moves an object under another, keeping where it stands in the world.</summary>
+    public static GameObject Under(this GameObject o, GameObject parent)
+    {
+        o.Transform.SetParent(parent.Transform, keepWorld: true);
+        return o;
+    }
+
+    /// <summary>
+    /// A close-up camera with its shield: an inert 8 x 8 m pane through the given point. The pane is
+    /// square to the given normal (the wall or floor behind the subject), or to the view without one.
+    /// </summary>
+    public static Camera View(this GameObject area, string name, Vector3 pos, Vector3 target, Vector3 shieldAt, Vector3? shieldNormal = null)
+    {
+        var cam = area.ZoomCamera(name, pos, target);
+        var normal = Vector3.Normalize(shieldNormal ?? pos - target);
+        var shield = cam.GameObject.Child("Shield");
+        shield.Transform.Position = area.Transform.Position + shieldAt;
+        shield.Transform.Rotation = TurnZOnto(normal);
+        shield.Add(new BoxCollider { Size = new Vector3(8, 8, 0.01f) });
+        return cam;
+    }
+
+    /// <summary>A close-up with nothing to tap in it: its shield stands just in front of the camera.</summary>
+    public static Camera ReadOnlyView(this GameObject area, string name, Vector3 pos, Vector3 target) =>
+        area.View(name, pos, target, pos + Vector3.Normalize(target - pos) * 0.2f);
+
+    private static Quaternion TurnZOnto(Vector3 n)
+    {
+        var dot = Vector3.Dot(Vector3.UnitZ, n);
+        if (dot > 0.99999f) return Quaternion.Identity;
+        if (dot < -0.99999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(Vector3.UnitZ, n)), MathF.Acos(dot));
+    }
+
+    /// <summary>A collider-only tap target owned by a view: it takes taps only while that view shows.</summary>
+    public static GameObject Target(this Camera view, GameObject area, string name, Vector3 size, Vector3 center) =>
+        area.Hotspot(name, size, center).Under(view.GameObject);
+
+    /// <summary>The object of a lock or spot: a tap target with its own audio source.</summary>
+    public static GameObject Panel(this GameObject o) => o.Sound();
+
+    /// <summary>
+    /// A pick-up: the item's own look at the given size (its largest extent), standing on a point,
+    /// turned to face the viewer (yaw as the wall's quads), or lying with its face up and its top
+    /// towards the wall; its tap box is never smaller than 5 cm.
+    /// </summary>
+    public static GameObject PickupAt(this GameObject parent, GameObject area, string name, Item.Type kind, Vector3 standingOn, float size,
+        Take handler, float yaw = 0, bool lying = false)
+    {
+        var look = ItemLooks.Of(kind);
+        var scale = size / ItemLook.Across;
+        var o = look.BuildModel();
+        o.Name = name;
+        o.Transform.SetParent(parent.Transform);
+        o.Transform.LocalScale = new Vector3(scale);
+        var height = lying ? look.Extent.Z : look.Extent.Y;
+        o.Transform.Position = area.Transform.Position + standingOn + new Vector3(0, height * scale / 2, 0);
+        o.Transform.Rotation = Transform.Euler(lying ? -90 : 0, yaw, 0);
+        o.Sound();
+        var pickup = o.Add(new PickupObj { type = kind, pushButton = PickupClick });
+        o.Add(new BoxCollider { Size = Vector3.Max(look.Extent, new Vector3(0.05f / scale)) });
+        Action tap = handler switch
+        {
+            Take.Book => pickup.OnClickBook,
+            Take.Wine => pickup.OnClickWine,
+            _ => pickup.OnClickObj,
+        };
+        o.OnTap(tap, $"{name}.PickupObj.{tap.Method.Name}");
+        return o;
+    }
+}
