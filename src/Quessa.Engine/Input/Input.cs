@@ -65,6 +65,8 @@ public sealed class TapDispatcher
     public const float Slop = 24f;
 
     private readonly World world;
+    private readonly List<GameObject> roomObjects = new();
+    private readonly List<GameObject> shown = new();
     private Vector2 pressedAt;
 
     internal TapDispatcher(World world) => this.world = world;
@@ -113,13 +115,22 @@ public sealed class TapDispatcher
         }
         var cam = Camera.Showing(world);
         if (cam == null) return ("", null);
-        var roomHit = Nearest(cam, p, world.AllObjects().Where(o => o.GetComponentInParents<Canvas>() == null));
+        roomObjects.Clear();
+        world.CollectShown(roomObjects, skipCanvases: true);
+        var roomHit = Nearest(cam, p, roomObjects);
         return roomHit == null ? ("", null) : (roomHit.GameObject.Path, roomHit.OnTap.Fire);
     }
 
     private IEnumerable<Canvas> ShownCanvases()
     {
-        var list = world.FindAll<Canvas>().Where(c => c.GameObject.ActiveInHierarchy).ToList();
+        shown.Clear();
+        world.CollectShown(shown, skipCanvases: false);
+        var list = new List<Canvas>();
+        foreach (var o in shown)
+        {
+            var c = o.GetComponent<Canvas>();
+            if (c != null) list.Add(c);
+        }
         // Later in the scene draws later among equals, so it is on top.
         return list.Select((c, i) => (c, i)).OrderByDescending(x => x.c.SortOrder).ThenByDescending(x => x.i).Select(x => x.c);
     }

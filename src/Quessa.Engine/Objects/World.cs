@@ -15,6 +15,7 @@ public sealed class World
     private readonly List<Component> pendingStart = new();
     private readonly List<GameObject> pendingDestroy = new();
     private readonly List<Component> frameList = new();
+    private readonly List<GameObject> shownList = new();
     private string? pendingScene;
 
     public World(Platform platform, SceneRegistry scenes)
@@ -70,6 +71,24 @@ public sealed class World
         }
     }
 
+    /// <summary>
+    /// Every shown object, parents before children, into a list the caller reuses: no
+    /// allocation per frame. With skipCanvases the subtrees of canvases are left out.
+    /// </summary>
+    public void CollectShown(List<GameObject> into, bool skipCanvases)
+    {
+        for (var i = 0; i < roots.Count; i++) CollectShown(roots[i], into, skipCanvases);
+    }
+
+    private static void CollectShown(GameObject o, List<GameObject> into, bool skipCanvases)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (skipCanvases && o.GetComponent<Ui.Canvas>() != null) return;
+        into.Add(o);
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) CollectShown(children[i].GameObject, into, skipCanvases);
+    }
+
     public T? FindFirst<T>() where T : class => FindAll<T>().FirstOrDefault();
 
     /// <summary>Finds a loaded object by its slash path from a root.</summary>
@@ -109,9 +128,10 @@ public sealed class World
         RunPendingStarts();
 
         frameList.Clear();
-        foreach (var o in AllObjects())
+        shownList.Clear();
+        CollectShown(shownList, skipCanvases: false);
+        foreach (var o in shownList)
         {
-            if (!o.ActiveInHierarchy) continue;
             foreach (var c in o.Components) frameList.Add(c);
         }
         foreach (var c in frameList)

@@ -117,13 +117,20 @@ public sealed class Camera : Component
     public static Camera? Showing(World world)
     {
         Camera? best = null;
-        foreach (var c in world.FindAll<Camera>())
+        var shown = ShownScratch;
+        shown.Clear();
+        world.CollectShown(shown, skipCanvases: true);
+        foreach (var o in shown)
         {
-            if (!c.GameObject.ActiveInHierarchy || c.GameObject.GetComponentInParents<Ui.Canvas>() != null) continue;
-            if (best == null || c.Depth >= best.Depth) best = c;
+            var c = o.GetComponent<Camera>();
+            if (c != null && (best == null || c.Depth >= best.Depth)) best = c;
         }
+        shown.Clear();
         return best;
     }
+
+    [ThreadStatic] private static List<GameObject>? scratch;
+    private static List<GameObject> ShownScratch => scratch ??= new List<GameObject>();
 
     public static Camera? Main(World world) => world.FindAll<Camera>().FirstOrDefault(c => c.IsMain);
 }

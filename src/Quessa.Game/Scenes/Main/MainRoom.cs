@@ -10,8 +10,11 @@ namespace Quessa.Game.Scenes.Main;
 /// <summary>The areas of the cottage, the main camera with its ring of viewpoints, and the turn and back buttons.</summary>
 public static class MainRoom
 {
-    /// <summary>Where the turn and back buttons sit: above the item box, clear of the menu button.</summary>
-    public const float ButtonSize = 110f, TurnY = 560f, BackY = 980f;
+    /// <summary>
+    /// The turn and back buttons share one row above the item box (they never show together),
+    /// below the walls' furniture and doors so they cover nothing a player taps.
+    /// </summary>
+    public const float ButtonSize = 110f, TurnY = 980f, BackY = 980f;
 
     public static void Build(MainContext ctx)
     {
