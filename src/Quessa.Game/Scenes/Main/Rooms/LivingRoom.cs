@@ -50,7 +50,8 @@ public static partial class LivingRoom
         shell.BoxAt("Rug", V(3, 0.01f, 2), V(0, 0.005f, 0), Rgba.Hex(0xC96F4A));
         shell.Ball("Lamp", 0.35f, V(0, 2.75f, 0), Rgba.Hex(0xFFF6D8)).Unlit();
         shell.Cyl("Lamp_Cord", 0.015f, 0.1f, V(0, 2.95f, 0), Rgba.Hex(0x444444));
-        a.PointLight("Lamp_Light", V(0, 2.6f, 0), 12, 1.5f, Rgba.Hex(0xFFF3DC));
+        // Hung well below the lamp, so the ceiling above it does not burn white.
+        a.PointLight("Lamp_Light", V(0, 1.9f, 0), 12, 1.35f, Rgba.Hex(0xFFF3DC));
     }
 
     private static void Viewpoints(MainContext ctx, GameObject a)
