@@ -12,6 +12,7 @@ public sealed class InputState
 {
     private readonly HashSet<Key> held = new();
     private readonly HashSet<Key> pressed = new();
+    private readonly HashSet<Key> now = new();
 
     public Vector2 Pointer { get; private set; }
     public bool PointerHeld { get; private set; }
@@ -45,7 +46,9 @@ public sealed class InputState
         PointerHeld = pointerHeld;
         Pointer = pointer;
         pressed.Clear();
-        var now = keysHeld.ToHashSet();
+        // Reused sets: the host feeds every frame.
+        now.Clear();
+        now.UnionWith(keysHeld);
         foreach (var k in now)
         {
             if (!held.Contains(k)) pressed.Add(k);
