@@ -35,4 +35,11 @@ if [ ${#missing[@]} -gt 0 ]; then
     fi
 fi
 
-dotnet test Quessa.slnx
+out=$(mktemp)
+trap 'rm -f "$out"' EXIT
+status=0
+dotnet test Quessa.slnx 2>&1 | tee "$out" || status=$?
+# One closing line over every test project, in the plain form CI readers look for.
+awk '/(Passed|Failed)!/ { for (i = 1; i <= NF; i++) { if ($i == "Passed:") p += $(i+1); if ($i == "Failed:") f += $(i+1) } }
+     END { printf "%d passed, %d failed\n", p, f }' FS='[ ,]+' "$out"
+exit "$status"
