@@ -1,3 +1,4 @@
+using Quessa.Game.Scenes.Common;
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
@@ -37,18 +38,18 @@ public static class Bathroom
         a.PointLight("FillLight", new(-0.3f, 1.2f, 1.6f), 5f, 0.6f);
 
         // A little further back than planned, so the whole bathtub is in the picture.
-        var area = a.Cam("ZC_Bathroom", new(0, 1.55f, 3.2f), new(0, 1.0f, -2.0f));
-        var towelRail = a.Cam("ZC_TowelRail", new(-0.7f, 1.6f, 0.15f), new(-0.7f, 1.55f, -1.94f));
-        var tiles = a.Cam("ZC_Tiles", new(-0.7f, 0.8f, -0.2f), new(-0.7f, 0.75f, -1.995f));
-        var bathPanel = a.Cam("ZC_BathPanel", new(-0.7f, 0.8f, 0.95f), new(-0.7f, 0.4f, -1.215f));
+        var area = a.ZoomCamera("ZC_Bathroom", new(0, 1.55f, 3.2f), new(0, 1.0f, -2.0f));
+        var towelRail = a.ZoomCamera("ZC_TowelRail", new(-0.7f, 1.6f, 0.15f), new(-0.7f, 1.55f, -1.94f));
+        var tiles = a.ZoomCamera("ZC_Tiles", new(-0.7f, 0.8f, -0.2f), new(-0.7f, 0.75f, -1.995f));
+        var bathPanel = a.ZoomCamera("ZC_BathPanel", new(-0.7f, 0.8f, 0.95f), new(-0.7f, 0.4f, -1.215f));
         var alarmPos = new Vector3(-0.7f, 0.35f, -0.95f);
         var alarmTarget = new Vector3(-0.7f, 0.07f, -1.38f);
         // The clock's back pane reaches nearer the camera at its top edge: the shield stands just before that edge.
-        var alarm = a.Cam("ZC_Alarm", alarmPos, alarmTarget, shieldAt: alarmPos + Vector3.Normalize(alarmTarget - alarmPos) * 0.52f);
+        var alarm = a.ZoomCamera("ZC_Alarm", alarmPos, alarmTarget, shieldAt: alarmPos + Vector3.Normalize(alarmTarget - alarmPos) * 0.52f);
         // Aimed a little lower than the mirror, so the cells stand clear of the back button.
-        var washstand = a.Cam("ZC_Washstand", new(0.475f, 1.2f, 0.1f), new(0.475f, 0.95f, -1.8f));
-        var washstandLock = a.Cam("ZC_WashstandLock", new(0.475f, 0.62f, -0.74f), new(0.475f, 0.6f, -1.535f));
-        var door = a.Cam("ZC_WashroomDoor", new(1.13f, 1.2f, -1.35f), new(1.13f, 1.2f, -1.97f));
+        var washstand = a.ZoomCamera("ZC_Washstand", new(0.475f, 1.2f, 0.1f), new(0.475f, 0.95f, -1.8f));
+        var washstandLock = a.ZoomCamera("ZC_WashstandLock", new(0.475f, 0.62f, -0.74f), new(0.475f, 0.6f, -1.535f));
+        var door = a.ZoomCamera("ZC_WashroomDoor", new(1.13f, 1.2f, -1.35f), new(1.13f, 1.2f, -1.97f));
 
         BuildBathtub(a, area, bathPanel, alarm);
         BuildWall(a, area, towelRail, tiles);
@@ -63,13 +64,13 @@ public static class Bathroom
         var tub = a.BoxAt("Bathtub", new(1.5f, 0.55f, 0.45f), new(-0.7f, 0.275f, -1.75f), Porcelain);
         tub.BoxAt("Rim", new(1.5f, 0.06f, 0.3f), new(0, 0.245f, 0.375f), Porcelain);
         tub.PlaneAt("Water", 1.3f, 0.6f, new(0, 0.277f, 0.15f), Rgba.Hex(0xBFE3F2));
-        tub.Cyl("Faucet", 0.04f, 0.16f, new(-0.62f, 0.355f, -0.12f), Chrome);
+        tub.Rod("Faucet", 0.04f, 0.16f, new(-0.62f, 0.355f, -0.12f), Chrome);
 
         var plate = a.BoxAt("BathPanel_Plate", new(1.4f, 0.45f, 0.02f), new(-0.7f, 0.245f, -1.215f), Rgba.Hex(0xE6E6E6));
         var bolt = 0;
         foreach (var x in new[] { -0.62f, 0.62f })
         {
-            foreach (var y in new[] { -0.185f, 0.185f }) plate.RodZ("Bolt" + bolt++, 0.04f, 0.02f, new(x, y, 0.02f), Steel);
+            foreach (var y in new[] { -0.185f, 0.185f }) plate.Rod("Bolt" + bolt++, 0.04f, 0.02f, new(x, y, 0.02f), Steel, RoomKit.Axis.Z);
         }
         a.QuadAt("Bath_Cavity", 1.3f, 0.45f, new(-0.7f, 0.245f, -1.524f), 0, Rgba.Hex(0x1C1C1C)).Hidden();
         // Lying on the floor: leant upright in front of the tub it would stand in the alarm close-up's lens.
@@ -110,7 +111,7 @@ public static class Bathroom
         }
         area.ZoomTarget(a, "Tiles_Zoom", new(1.2f, 0.2f, 0.02f), new(-0.7f, 0.75f, -1.95f), tiles);
 
-        a.RodX("TowelRail", 0.03f, 1.3f, new(-0.7f, 1.9f, -1.95f), Chrome);
+        a.Rod("TowelRail", 0.03f, 1.3f, new(-0.7f, 1.9f, -1.95f), Chrome, RoomKit.Axis.X);
         float?[] lengths = { 0.25f, 0.5f, 0.8f, null, 0.25f, 0.5f };
         var towels = a.Child("Towels");
         for (var k = 0; k < 6; k++)
@@ -125,8 +126,8 @@ public static class Bathroom
     private static void BuildWashstand(GameObject a, Camera area, Camera washstand, Camera washstandLock)
     {
         var stand = a.BoxAt("Washstand", new(0.55f, 0.8f, 0.45f), new(0.475f, 0.4f, -1.77f), White);
-        stand.Cyl("Basin", 0.4f, 0.05f, new(0, 0.43f, 0), Porcelain);
-        stand.Cyl("Tap", 0.03f, 0.12f, new(0, 0.5f, -0.17f), Chrome);
+        stand.Rod("Basin", 0.4f, 0.05f, new(0, 0.43f, 0), Porcelain);
+        stand.Rod("Tap", 0.03f, 0.12f, new(0, 0.5f, -0.17f), Chrome);
         var cells = a.Child("Washstand_Cells");
         for (var k = 0; k < 5; k++)
         {
@@ -145,7 +146,7 @@ public static class Bathroom
         Rgba[] colours = { White, Rgba.Hex(0x3FA7A0), Pink, Rgba.Hex(0xB9A2D8), Rgba.Hex(0xE8B04A), Rgba.Hex(0x9CD08F) };
         for (var k = 0; k < 6; k++)
         {
-            shelf.Cyl($"Bottle{k}", 0.05f, heights[k], new(0.3f + 0.07f * k, 1.36f + heights[k] / 2, -1.86f), colours[k]);
+            shelf.Rod($"Bottle{k}", 0.05f, heights[k], new(0.3f + 0.07f * k, 1.36f + heights[k] / 2, -1.86f), colours[k]);
         }
 
         area.ZoomTarget(a, "Washstand_Zoom", new(0.55f, 1.9f, 0.02f), new(0.475f, 0.95f, -1.52f), washstand);
@@ -166,7 +167,7 @@ public static class Bathroom
         for (var k = 0; k < 3; k++)
         {
             var x = 1.05f + 0.08f * k;
-            leaf.RodZ($"WashroomDoor_{DoorButtons[k]}", 0.06f, 0.01f, new(x - 1.13f, 0.2f, 0.025f), colours[k]);
+            leaf.Rod($"WashroomDoor_{DoorButtons[k]}", 0.06f, 0.01f, new(x - 1.13f, 0.2f, 0.025f), colours[k], RoomKit.Axis.Z);
             door.Target(a, $"WashroomDoor_{DoorButtons[k]}Tap", new(0.065f, 0.065f, 0.02f), new(x, 1.2f, -1.93f));
         }
         a.BoxAt("WashroomDoor_LeafOpen", new(0.04f, 2.0f, 0.7f), new(1.48f, 1.0f, -1.6f), DoorCream).Hidden();

@@ -1,3 +1,4 @@
+using Quessa.Game.Scenes.Common;
 using System.Numerics;
 using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
@@ -42,18 +43,18 @@ public static class Bedroom
         a.PointLight("FillLight", new(0.3f, 1.3f, 2.4f), 6f, 0.6f);
 
         // A little further back than the room's edge, so the tank on the sideboard is in the picture.
-        var area = a.Cam("ZC_Bedroom", new(0, 1.6f, 3.4f), new(0, 1.0f, -2.0f));
-        var closet = a.Cam("ZC_Closet", new(-1.0f, 1.2f, 0.4f), new(-1.0f, 1.1f, -1.44f));
-        var closetLock = a.Cam("ZC_ClosetLock", new(-1.0f, 1.11f, -0.88f), new(-1.0f, 1.1f, -1.42f));
-        var shirts = a.Cam("ZC_ClosetShirts", new(-1.0f, 1.4f, -0.3f), new(-1.0f, 1.4f, -1.5f));
-        var bag = a.Cam("ZC_Bag", new(-0.95f, 1.0f, 0.1f), new(-0.95f, 0.2f, -0.85f));
+        var area = a.ZoomCamera("ZC_Bedroom", new(0, 1.6f, 3.4f), new(0, 1.0f, -2.0f));
+        var closet = a.ZoomCamera("ZC_Closet", new(-1.0f, 1.2f, 0.4f), new(-1.0f, 1.1f, -1.44f));
+        var closetLock = a.ZoomCamera("ZC_ClosetLock", new(-1.0f, 1.11f, -0.88f), new(-1.0f, 1.1f, -1.42f));
+        var shirts = a.ZoomCamera("ZC_ClosetShirts", new(-1.0f, 1.4f, -0.3f), new(-1.0f, 1.4f, -1.5f));
+        var bag = a.ZoomCamera("ZC_Bag", new(-0.95f, 1.0f, 0.1f), new(-0.95f, 0.2f, -0.85f));
         // Back and up far enough to hold both the star frames and the ticket clear of the back button.
-        var bed = a.Cam("ZC_Bed", new(0.25f, 2.1f, 1.2f), new(0.25f, 0.61f, -1.2f));
+        var bed = a.ZoomCamera("ZC_Bed", new(0.25f, 2.1f, 1.2f), new(0.25f, 0.61f, -1.2f));
         // Centred a little below the ticket, so its memo box sits above the back button.
-        var ticket = a.Cam("ZC_Ticket", new(0.45f, 0.85f, -0.35f), new(0.45f, 0.552f, -0.35f));
-        var sideboard = a.Cam("ZC_Sideboard", new(1.3f, 1.0f, 0), new(1.3f, 0.7f, -1.77f));
-        var sideboardLock = a.Cam("ZC_SideboardLock", new(1.3f, 0.51f, -0.83f), new(1.3f, 0.5f, -1.52f));
-        var tank = a.Cam("ZC_Tank", new(1.3f, 0.9f, -1.0f), new(1.3f, 0.86f, -1.78f));
+        var ticket = a.ZoomCamera("ZC_Ticket", new(0.45f, 0.85f, -0.35f), new(0.45f, 0.552f, -0.35f));
+        var sideboard = a.ZoomCamera("ZC_Sideboard", new(1.3f, 1.0f, 0), new(1.3f, 0.7f, -1.77f));
+        var sideboardLock = a.ZoomCamera("ZC_SideboardLock", new(1.3f, 0.51f, -0.83f), new(1.3f, 0.5f, -1.52f));
+        var tank = a.ZoomCamera("ZC_Tank", new(1.3f, 0.9f, -1.0f), new(1.3f, 0.86f, -1.78f));
 
         BuildCloset(a, area, closet, closetLock, shirts);
         BuildBag(a, area, bag);
@@ -81,7 +82,7 @@ public static class Bedroom
         for (var k = 0; k < 3; k++)
         {
             var x = -1.1f + 0.1f * k;
-            doors.RodZ($"Closet_{ClosetButtons[k]}", 0.06f, 0.01f, new(x + 1.0f, 0.1f, 0.015f), colours[k]);
+            doors.Rod($"Closet_{ClosetButtons[k]}", 0.06f, 0.01f, new(x + 1.0f, 0.1f, 0.015f), colours[k], RoomKit.Axis.Z);
             closetLock.Target(a, $"Closet_{ClosetButtons[k]}Tap", new(0.07f, 0.07f, 0.02f), new(x, 1.1f, -1.4f));
         }
         var open = a.Child("Closet_DoorsOpen").Hidden();
@@ -90,7 +91,7 @@ public static class Bedroom
 
         var inside = a.Child("Closet_Interior").Hidden();
         inside.QuadAt("Dark", 0.86f, 1.9f, new(-1.0f, 1.0f, -1.97f), 0, Dark);
-        inside.RodX("Rail", 0.02f, 0.86f, new(-1.0f, 1.66f, -1.5f), Grey);
+        inside.Rod("Rail", 0.02f, 0.86f, new(-1.0f, 1.66f, -1.5f), Grey, RoomKit.Axis.X);
         Rgba[] shirtColours = { Yellow, Black, White, Yellow, White, Black };
         for (var k = 0; k < 6; k++)
         {
@@ -110,7 +111,7 @@ public static class Bedroom
         var closed = a.BoxAt("Bag_Closed", new(0.45f, 0.3f, 0.25f), new(-0.95f, 0.15f, -0.85f), BagBrown);
         var cord = Rgba.Hex(0xE8D9B5);
         closed.BoxAt("Cord", new(0.014f, 0.302f, 0.252f), Vector3.Zero, cord);
-        closed.Cyl("Knot", 0.05f, 0.05f, new(0, 0.17f, 0), cord);
+        closed.Rod("Knot", 0.05f, 0.05f, new(0, 0.17f, 0), cord);
 
         var open = a.BoxAt("Bag_Open", new(0.45f, 0.22f, 0.25f), new(-0.95f, 0.11f, -0.85f), BagBrown).Hidden();
         open.PlaneAt("Inside", 0.41f, 0.21f, new(0, 0.111f, 0), Rgba.Hex(0x3A2414));

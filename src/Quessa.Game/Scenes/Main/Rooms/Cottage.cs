@@ -1,3 +1,4 @@
+using Quessa.Game.Scenes.Common;
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
@@ -23,17 +24,17 @@ public static class Cottage
     public static void Build(MainContext ctx)
     {
         var area = RoomKit.Area(ctx, "Cottage", Origin);
-        var view = area.Cam("ZC_Cottage", new(0, 1.6f, 2.6f), new(0, 1.0f, -1.5f));
-        var map = area.Cam("ZC_Map", new(-1.0f, 1.75f, -0.5f), new(-1.0f, 1.75f, -1.49f));
-        var painting = area.Cam("ZC_Painting", new(-0.25f, 1.5f, -0.15f), new(-0.25f, 1.5f, -1.45f));
-        var hatch = area.Cam("ZC_StoreHatch", new(-0.25f, 1.5f, -0.55f), new(-0.25f, 1.5f, -1.48f));
-        var keyhole = area.Cam("ZC_Keyhole", new(-0.05f, 1.5f, -1.2f), new(-0.05f, 1.5f, -1.472f));
-        var suitcase = area.Cam("ZC_Suitcase", new(-0.95f, 0.8f, 0.05f), new(-0.95f, 0.3f, -1.1f));
-        var suitcaseLock = area.Cam("ZC_SuitcaseLock", new(-0.95f, 0.46f, -0.45f), new(-0.95f, 0.45f, -1.1f));
-        var bench = area.Cam("ZC_Workbench", new(0.0f, 1.3f, 0.0f), new(0.0f, 0.85f, -1.22f));
-        var boxLock = area.Cam("ZC_SmallBoxCottageLock", new(0.0f, 0.83f, -0.57f), new(0.0f, 0.82f, -1.12f));
-        var caseView = area.Cam("ZC_Case", new(0.9f, 0.6f, 0.0f), new(0.9f, 0.2f, -1.1f));
-        var caseLock = area.Cam("ZC_CaseLock", new(0.9f, 0.21f, -0.40f), new(0.9f, 0.2f, -1.024f));
+        var view = area.ZoomCamera("ZC_Cottage", new(0, 1.6f, 2.6f), new(0, 1.0f, -1.5f));
+        var map = area.ZoomCamera("ZC_Map", new(-1.0f, 1.75f, -0.5f), new(-1.0f, 1.75f, -1.49f));
+        var painting = area.ZoomCamera("ZC_Painting", new(-0.25f, 1.5f, -0.15f), new(-0.25f, 1.5f, -1.45f));
+        var hatch = area.ZoomCamera("ZC_StoreHatch", new(-0.25f, 1.5f, -0.55f), new(-0.25f, 1.5f, -1.48f));
+        var keyhole = area.ZoomCamera("ZC_Keyhole", new(-0.05f, 1.5f, -1.2f), new(-0.05f, 1.5f, -1.472f));
+        var suitcase = area.ZoomCamera("ZC_Suitcase", new(-0.95f, 0.8f, 0.05f), new(-0.95f, 0.3f, -1.1f));
+        var suitcaseLock = area.ZoomCamera("ZC_SuitcaseLock", new(-0.95f, 0.46f, -0.45f), new(-0.95f, 0.45f, -1.1f));
+        var bench = area.ZoomCamera("ZC_Workbench", new(0.0f, 1.3f, 0.0f), new(0.0f, 0.85f, -1.22f));
+        var boxLock = area.ZoomCamera("ZC_SmallBoxCottageLock", new(0.0f, 0.83f, -0.57f), new(0.0f, 0.82f, -1.12f));
+        var caseView = area.ZoomCamera("ZC_Case", new(0.9f, 0.6f, 0.0f), new(0.9f, 0.2f, -1.1f));
+        var caseLock = area.ZoomCamera("ZC_CaseLock", new(0.9f, 0.21f, -0.40f), new(0.9f, 0.2f, -1.024f));
 
         area.PointLight("ShedLight", new(0, 2.2f, 1.4f), 6, 1.3f, Rgba.Hex(0xFFF1D6));
         area.PointLight("BenchLight", new(0, 1.9f, -0.4f), 3.5f, 0.9f, Rgba.Hex(0xFFF1D6));
@@ -41,7 +42,7 @@ public static class Cottage
         Shell(area);
 
         area.QuadAt("Map", 0.5f, 0.4f, new(-1.0f, 1.75f, -1.49f), 0, Rgba.White, OutsidePictures.Map);
-        area.Target(view, "Map_Zoom", new(0.5f, 0.4f, 0.02f), new(-1.0f, 1.75f, -1.44f)).ZoomsTo(map);
+        view.Target(area, "Map_Zoom", new(0.5f, 0.4f, 0.02f), new(-1.0f, 1.75f, -1.44f)).ZoomsTo(map);
 
         StoreRoom(area, view, painting, hatch, keyhole);
         PickaxeRack(area);
@@ -59,15 +60,15 @@ public static class Cottage
         area.BoxAt("BackWall", new(3, 2.4f, 0.1f), new(0, 1.2f, -1.55f), Rgba.White, Planks);
         area.BoxAt("WallLeft", new(0.1f, 2.4f, 3), new(-1.55f, 1.2f, 0), Rgba.White, Planks);
         area.BoxAt("WallRight", new(0.1f, 2.4f, 3), new(1.55f, 1.2f, 0), Rgba.White, Planks);
-        area.CylX("Beam", 0.12f, 3.0f, new(0, 2.3f, 0.2f), DarkWood);
-        area.Cyl("Bulb", 0.1f, 0.12f, new(0, 2.15f, 0.2f), Rgba.Hex(0xFFF3C4), Shape.Sphere).GetComponent<ShapeRenderer>()!.Unlit = true;
-        area.Cyl("Cord", 0.01f, 0.12f, new(0, 2.24f, 0.2f), Black);
+        area.Rod("Beam", 0.12f, 3.0f, new(0, 2.3f, 0.2f), DarkWood, RoomKit.Axis.X);
+        area.Rod("Bulb", 0.1f, 0.12f, new(0, 2.15f, 0.2f), Rgba.Hex(0xFFF3C4), RoomKit.Axis.Y, Shape.Sphere).GetComponent<ShapeRenderer>()!.Unlit = true;
+        area.Rod("Cord", 0.01f, 0.12f, new(0, 2.24f, 0.2f), Black);
     }
 
     private static void StoreRoom(GameObject area, Camera view, Camera painting, Camera hatch, Camera keyhole)
     {
         var inside = area.BoxAt("StoreRoom_Inside", new(0.56f, 0.46f, 0.005f), new(-0.25f, 1.5f, -1.497f), Hole).Hidden();
-        var oar = inside.LayItem("Oar_Store", Item.Type.OarQuessa, new(0, -0.03f, 0.017f), 0.5f, new(10, -15, -40), Turn(0, 0, 90), Grip.Wine);
+        var oar = inside.LayItem("Oar_Store", Item.Type.OarQuessa, new(0, -0.03f, 0.017f), 0.5f, new(10, -15, -40), Turn(0, 0, 90), Grab.Wine);
         oar.GetComponent<BoxCollider>()!.Enabled = false;
 
         var closed = area.BoxAt("StoreHatch_Closed", new(0.6f, 0.5f, 0.01f), new(-0.25f, 1.5f, -1.478f), Rgba.Hex(0x5C4A3A));
@@ -86,19 +87,19 @@ public static class Cottage
         group.Solid("Painting_Jewel", Shape.Sphere, new(0.07f, 0.07f, 0.07f), new(0.15f, 0, 0.04f), Rgba.Hex(0xD0307A)).Hidden();
 
         // One target per view of the chain, each a centimetre nearer than the one before.
-        area.Target(view, "Painting_Zoom", new(0.8f, 0.6f, 0.02f), new(-0.25f, 1.5f, -1.40f)).ZoomsTo(painting);
+        view.Target(area, "Painting_Zoom", new(0.8f, 0.6f, 0.02f), new(-0.25f, 1.5f, -1.40f)).ZoomsTo(painting);
         area.PuzzleSpot(painting, "Painting_Spot", new(0.8f, 0.6f, 0.02f), new(-0.25f, 1.5f, -1.39f));
-        area.Target(painting, "StoreHatch_Zoom", new(0.6f, 0.5f, 0.02f), new(-0.25f, 1.5f, -1.38f)).ZoomsTo(hatch);
-        area.Target(hatch, "Keyhole_Zoom", new(0.2f, 0.2f, 0.02f), new(-0.05f, 1.5f, -1.37f)).ZoomsTo(keyhole);
+        painting.Target(area, "StoreHatch_Zoom", new(0.6f, 0.5f, 0.02f), new(-0.25f, 1.5f, -1.38f)).ZoomsTo(hatch);
+        hatch.Target(area, "Keyhole_Zoom", new(0.2f, 0.2f, 0.02f), new(-0.05f, 1.5f, -1.37f)).ZoomsTo(keyhole);
         area.PuzzleSpot(keyhole, "Keyhole_Spot", new(0.06f, 0.12f, 0.02f), new(-0.05f, 1.5f, -1.36f));
     }
 
     private static void PickaxeRack(GameObject area)
     {
         var rack = area.BoxAt("PickaxeRack", new(0.3f, 0.6f, 0.03f), new(1.1f, 1.35f, -1.485f), DarkWood);
-        rack.CylZ("PegLeft", 0.02f, 0.06f, new(-0.08f, 0.05f, 0.03f), Rgba.Hex(0x3A2A1A));
-        rack.CylZ("PegRight", 0.02f, 0.06f, new(0.08f, 0.05f, 0.03f), Rgba.Hex(0x3A2A1A));
-        var pickaxe = area.LayItem("Pickaxe", Item.Type.Pickaxe, new(1.1f, 1.33f, -1.44f), 0.46f, new(10, -20, -10), Quaternion.Identity, Grip.Book);
+        rack.Rod("PegLeft", 0.02f, 0.06f, new(-0.08f, 0.05f, 0.03f), Rgba.Hex(0x3A2A1A), RoomKit.Axis.Z);
+        rack.Rod("PegRight", 0.02f, 0.06f, new(0.08f, 0.05f, 0.03f), Rgba.Hex(0x3A2A1A), RoomKit.Axis.Z);
+        var pickaxe = area.LayItem("Pickaxe", Item.Type.Pickaxe, new(1.1f, 1.33f, -1.44f), 0.46f, new(10, -20, -10), Quaternion.Identity, Grab.Book);
         // The padlock only ever switches it on.
         pickaxe.GetComponent<BoxCollider>()!.Enabled = false;
     }
@@ -112,8 +113,8 @@ public static class Cottage
         (string Name, float D, float X)[] buttons = { ("Small", 0.04f, -1.08f), ("Middle", 0.06f, -0.96f), ("Large", 0.08f, -0.82f) };
         foreach (var (name, d, x) in buttons)
         {
-            closed.CylZ($"SuitcaseButton_{name}", d, 0.01f, new(x + 0.95f, 0.15f, 0.105f), White);
-            area.Target(lockView, $"SuitcaseButton_{name}_Tap", new(d, d, 0.01f), new(x, 0.45f, -1.08f));
+            closed.Rod($"SuitcaseButton_{name}", d, 0.01f, new(x + 0.95f, 0.15f, 0.105f), White, RoomKit.Axis.Z);
+            lockView.Target(area, $"SuitcaseButton_{name}_Tap", new(d, d, 0.01f), new(x, 0.45f, -1.08f));
         }
 
         var open = area.Child("Suitcase_Open").Hidden();
@@ -121,9 +122,9 @@ public static class Cottage
         open.PlaneAt("Lining", 0.41f, 0.56f, new(-0.95f, 0.101f, -0.95f), Grey);
         var lid = open.BoxAt("Lid", new(0.45f, 0.6f, 0.1f), new(-0.95f, 0.32f, -1.31f), red).Turned(-10, 0, 0);
         lid.QuadAt("LidLining", 0.41f, 0.56f, new(0, 0, 0.051f), 0, Grey);
-        open.LayItem("Saw_Suitcase", Item.Type.Saw, new(-0.95f, 0.115f, -0.93f), 0.4f, new(10, -15, -15), Turn(-90, 0, 0), Grip.Book);
+        open.LayItem("Saw_Suitcase", Item.Type.Saw, new(-0.95f, 0.115f, -0.93f), 0.4f, new(10, -15, -15), Turn(-90, 0, 0), Grab.Book);
 
-        area.Target(view, "Suitcase_Zoom", new(0.5f, 0.68f, 0.7f), new(-0.95f, 0.33f, -0.97f)).ZoomsTo(zoom);
+        view.Target(area, "Suitcase_Zoom", new(0.5f, 0.68f, 0.7f), new(-0.95f, 0.33f, -0.97f)).ZoomsTo(zoom);
         area.LockSpot(zoom, "Suitcase_Lock", new(0.47f, 0.62f, 0.22f), new(-0.95f, 0.3f, -1.2f), lockView);
     }
 
@@ -140,14 +141,14 @@ public static class Cottage
         {
             var x = -0.08f + 0.08f * k;
             buttons.QuadAt(names[k], 0.06f, 0.06f, new(x, 0, 0), 0, Rgba.White, ParasolButtons[k]);
-            area.Target(lockView, $"SmallBoxC_{names[k]}_Tap", new(0.06f, 0.06f, 0.01f), new(x, 0.82f, -1.105f));
+            lockView.Target(area, $"SmallBoxC_{names[k]}_Tap", new(0.06f, 0.06f, 0.01f), new(x, 0.82f, -1.105f));
         }
         area.BoxAt("SmallBoxC_LidClosed", new(0.27f, 0.04f, 0.22f), new(0.0f, 0.91f, -1.22f), Rgba.Hex(0xD9C7A0));
         area.BoxAt("SmallBoxC_LidOpen", new(0.27f, 0.22f, 0.04f), new(0.0f, 1.04f, -1.35f), Rgba.Hex(0xD9C7A0)).Turned(-10, 0, 0).Hidden();
         // Half sunk into the body, so the closed lid hides it whole.
         area.LayItem("CubeR_SmallBox", Item.Type.CubeRight, new(0.0f, 0.89f, -1.22f), 0.06f, new(20, 40, 0), Quaternion.Identity);
 
-        area.Target(view, "Workbench_Zoom", new(0.95f, 1.2f, 0.5f), new(0.0f, 0.6f, -1.22f)).ZoomsTo(zoom);
+        view.Target(area, "Workbench_Zoom", new(0.95f, 1.2f, 0.5f), new(0.0f, 0.6f, -1.22f)).ZoomsTo(zoom);
         area.LockSpot(zoom, "SmallBoxCottage_Lock", new(0.29f, 0.2f, 0.24f), new(0.0f, 0.84f, -1.22f), lockView);
     }
 
@@ -159,7 +160,7 @@ public static class Cottage
         {
             var x = 0.75f + 0.06f * k;
             closed.QuadAt($"Case_Cell{k}", 0.045f, 0.045f, new(x - 0.9f, 0.025f, 0.076f), 0, Rgba.White, CaseMarks[0]);
-            area.Target(lockView, $"Case_Cell{k}_Tap", new(0.045f, 0.045f, 0.01f), new(x, 0.2f, -1.01f));
+            lockView.Target(area, $"Case_Cell{k}_Tap", new(0.045f, 0.045f, 0.01f), new(x, 0.2f, -1.01f));
         }
 
         var open = area.Child("Case_Open").Hidden();
@@ -167,9 +168,9 @@ public static class Cottage
         open.PlaneAt("Foam", 0.46f, 0.31f, new(0.9f, 0.051f, -0.9f), Rgba.Hex(0x3A3F46));
         open.BoxAt("Lid", new(0.5f, 0.05f, 0.35f), new(0.9f, 0.025f, -1.255f), Steel);
         open.PlaneAt("LidFoam", 0.46f, 0.31f, new(0.9f, 0.051f, -1.255f), Rgba.Hex(0x3A3F46));
-        open.LayItem("Record_Case", Item.Type.RecordQuessa, new(0.9f, 0.056f, -0.9f), 0.2f, new(25, -20, 0), Turn(-90, 0, 0), Grip.Book);
+        open.LayItem("Record_Case", Item.Type.RecordQuessa, new(0.9f, 0.056f, -0.9f), 0.2f, new(25, -20, 0), Turn(-90, 0, 0), Grab.Book);
 
-        area.Target(view, "Case_Zoom", new(0.55f, 0.4f, 0.75f), new(0.9f, 0.2f, -1.05f)).ZoomsTo(zoom);
+        view.Target(area, "Case_Zoom", new(0.55f, 0.4f, 0.75f), new(0.9f, 0.2f, -1.05f)).ZoomsTo(zoom);
         area.LockSpot(zoom, "Case_Lock", new(0.52f, 0.37f, 0.17f), new(0.9f, 0.175f, -1.1f), lockView);
     }
 }

@@ -17,11 +17,11 @@ public static class FrontGarden
     public static void Build(MainContext ctx)
     {
         var area = RoomKit.Area(ctx, "FrontGarden", Origin);
-        var view = area.Cam("ZC_FrontGarden", new(0, 1.7f, 2.0f), new(0, 0.6f, -6.0f), outdoor: true);
+        var view = area.ZoomCamera("ZC_FrontGarden", new(0, 1.7f, 2.0f), new(0, 0.6f, -6.0f), outdoor: true);
         // Further back than the plain 2 m, so both end socks show whole.
-        var socksView = area.Cam("ZC_Windsocks", new(1.2f, 1.6f, -2.7f), new(1.2f, 1.7f, -5.19f), outdoor: true);
-        var lockView = area.Cam("ZC_ShedLock", new(-0.8f, 1.12f, -4.0f), new(-0.8f, 1.1f, -4.545f), outdoor: true);
-        var kayakView = area.Cam("ZC_Kayak", new(1.2f, 2.2f, -5.8f), new(1.2f, 0.3f, -8.5f), outdoor: true);
+        var socksView = area.ZoomCamera("ZC_Windsocks", new(1.2f, 1.6f, -2.7f), new(1.2f, 1.7f, -5.19f), outdoor: true);
+        var lockView = area.ZoomCamera("ZC_ShedLock", new(-0.8f, 1.12f, -4.0f), new(-0.8f, 1.1f, -4.545f), outdoor: true);
+        var kayakView = area.ZoomCamera("ZC_Kayak", new(1.2f, 2.2f, -5.8f), new(1.2f, 0.3f, -8.5f), outdoor: true);
 
         area.PointLight("Sun", new(0.5f, 7, 2), 30, 1.1f, Rgba.Hex(0xFFF4DE));
         area.PointLight("LakeLight", new(1.5f, 4, -6.5f), 14, 0.8f);
@@ -49,7 +49,7 @@ public static class FrontGarden
         for (var i = 0; i < spots.Length; i++)
         {
             var (x, z, h) = spots[i];
-            trees.Cyl($"Trunk{i}", 0.25f, h, new(x, h / 2, z), Trunk);
+            trees.Rod($"Trunk{i}", 0.25f, h, new(x, h / 2, z), Trunk);
             trees.Solid($"Crown{i}", Shape.Sphere, new(1.8f, 2.0f, 1.8f), new(x, h + 0.6f, z), Rgba.Hex(0x3E7D3A));
         }
     }
@@ -84,21 +84,21 @@ public static class FrontGarden
 
         // The doorway lies a centimetre nearer than the lock, so it takes the tap while both are on.
         area.LockSpot(view, "Shed_Lock", new(0.8f, 1.8f, 0.02f), new(-1.1f, 0.9f, -4.62f), lockView);
-        ctx.Doorways["Shed_Doorway"] = area.Target(view, "Shed_Doorway", new(0.8f, 1.8f, 0.02f), new(-1.1f, 0.9f, -4.61f));
+        ctx.Doorways["Shed_Doorway"] = view.Target(area, "Shed_Doorway", new(0.8f, 1.8f, 0.02f), new(-1.1f, 0.9f, -4.61f));
 
         // Dial tap boxes, proud of the padlock, pressed only in its close-up.
-        area.Target(lockView, "Shed_Clock1_Tap", new(0.06f, 0.05f, 0.01f), new(-0.88f, dialY, -4.515f)).Sound();
-        area.Target(lockView, "Shed_Clock2_Tap", new(0.045f, 0.05f, 0.01f), new(-0.79f, dialY, -4.515f)).Sound();
-        area.Target(lockView, "Shed_Clock3_Tap", new(0.04f, 0.05f, 0.01f), new(-0.73f, dialY, -4.515f)).Sound();
-        area.Target(lockView, "Shed_Check_Tap", new(0.035f, 0.04f, 0.01f), new(-0.69f, dialY, -4.515f));
+        lockView.Target(area, "Shed_Clock1_Tap", new(0.06f, 0.05f, 0.01f), new(-0.88f, dialY, -4.515f)).Sound();
+        lockView.Target(area, "Shed_Clock2_Tap", new(0.045f, 0.05f, 0.01f), new(-0.79f, dialY, -4.515f)).Sound();
+        lockView.Target(area, "Shed_Clock3_Tap", new(0.04f, 0.05f, 0.01f), new(-0.73f, dialY, -4.515f)).Sound();
+        lockView.Target(area, "Shed_Check_Tap", new(0.035f, 0.04f, 0.01f), new(-0.69f, dialY, -4.515f));
     }
 
     private static void Windsocks(GameObject area, Camera view, Camera socksView)
     {
         var group = area.Child("Windsocks");
-        group.Cyl("PostLeft", 0.06f, 1.9f, new(0.35f, 0.95f, -5.2f), White);
-        group.Cyl("PostRight", 0.06f, 1.9f, new(2.05f, 0.95f, -5.2f), White);
-        group.CylX("Line", 0.01f, 1.7f, new(1.2f, 1.85f, -5.2f), White);
+        group.Rod("PostLeft", 0.06f, 1.9f, new(0.35f, 0.95f, -5.2f), White);
+        group.Rod("PostRight", 0.06f, 1.9f, new(2.05f, 0.95f, -5.2f), White);
+        group.Rod("Line", 0.01f, 1.7f, new(1.2f, 1.85f, -5.2f), White, RoomKit.Axis.X);
         for (var k = 0; k < 6; k++)
         {
             var x = 0.6f + 0.24f * k;
@@ -106,7 +106,7 @@ public static class FrontGarden
             group.BoxAt($"Ring_{k + 1}", new(0.01f, 0.03f, 0.01f), new(x, 1.835f, -5.19f), Grey);
         }
         // Over the socks only: the kayak shows through the frame below them.
-        area.Target(view, "Windsocks_Zoom", new(1.8f, 0.4f, 0.02f), new(1.2f, 1.7f, -5.14f)).ZoomsTo(socksView);
+        view.Target(area, "Windsocks_Zoom", new(1.8f, 0.4f, 0.02f), new(1.2f, 1.7f, -5.14f)).ZoomsTo(socksView);
     }
 
     private static void Kayak(GameObject area, Camera view, Camera kayakView)
@@ -114,7 +114,7 @@ public static class FrontGarden
         area.BoxAt("Jetty", new(0.9f, 0.15f, 5.0f), new(1.2f, 0.1f, -8.5f), Wood);
         for (var i = 0; i < 4; i++)
         {
-            area.Cyl($"Pile{i}", 0.12f, 0.6f, new(i % 2 == 0 ? 0.8f : 1.6f, -0.2f, i < 2 ? -6.3f : -10.7f), Rgba.Hex(0x5C4330));
+            area.Rod($"Pile{i}", 0.12f, 0.6f, new(i % 2 == 0 ? 0.8f : 1.6f, -0.2f, i < 2 ? -6.3f : -10.7f), Rgba.Hex(0x5C4330));
         }
 
         var yellow = Rgba.Hex(0xF2C230);
@@ -123,16 +123,16 @@ public static class FrontGarden
         bow.Turned(-90, 0, 0);
         var stern = kayak.Solid("Stern", Shape.Cone, new(0.5f, 0.5f, 0.25f), new(0, 0, 1.45f), yellow);
         stern.Turned(90, 0, 0);
-        kayak.Cyl("Cockpit", 0.35f, 0.03f, new(0, 0.14f, 0), Black);
+        kayak.Rod("Cockpit", 0.35f, 0.03f, new(0, 0.14f, 0), Black);
 
         var oar = area.Child("Kayak_OarFitted").At(1.2f, 0.5f, -9.0f).Hidden();
-        oar.CylX("Shaft", 0.035f, 1.2f, Vector3.Zero, Rgba.Hex(0xA0703C));
+        oar.Rod("Shaft", 0.035f, 1.2f, Vector3.Zero, Rgba.Hex(0xA0703C), RoomKit.Axis.X);
         oar.BoxAt("BladeLeft", new(0.2f, 0.01f, 0.12f), new(-0.6f, 0, 0), Blue);
         oar.BoxAt("BladeRight", new(0.2f, 0.01f, 0.12f), new(0.6f, 0, 0), Blue);
 
         area.Child("ToClear").Add(new SceneChange { nextSceneName = "Clear" });
 
-        area.Target(view, "Kayak_Zoom", new(0.7f, 0.5f, 2.6f), new(1.2f, 0.3f, -9.0f)).ZoomsTo(kayakView);
+        view.Target(area, "Kayak_Zoom", new(0.7f, 0.5f, 2.6f), new(1.2f, 0.3f, -9.0f)).ZoomsTo(kayakView);
         area.PuzzleSpot(kayakView, "Kayak_Spot", new(0.45f, 0.05f, 0.6f), new(1.2f, 0.46f, -9.0f));
     }
 }

@@ -3,36 +3,16 @@ using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Game.Assets;
+using Quessa.Game.Scenes.Common;
 
 namespace Quessa.Game.Scenes.Main.Rooms.Inside;
 
 /// <summary>Which pick-up handler a tap on an item calls.</summary>
-public enum Grab { Obj, Book, Wine, WineKoto, Ido }
 
 /// <summary>Extra building calls shared by the bathroom, washroom, bedroom and pool builders.</summary>
 public static class InsideKit
 {
     private static readonly AudioClip PickupClick = Synth.Click("pickup-click");
-
-    /// <summary>A close-up or area camera, hidden until a tap pushes it.</summary>
-    public static Camera Cam(this GameObject area, string name, Vector3 pos, Vector3 target, Vector3? shieldAt = null, bool outdoor = false)
-    {
-        var cam = area.ZoomCamera(name, pos, target, shieldAt, outdoor);
-        // Nothing may show an area camera at scene start, also when no doorway to it was built.
-        cam.GameObject.SetActive(false);
-        return cam;
-    }
-
-    /// <summary>
-    /// A tap target owned by a view: collider only, a child of the view's camera so it takes taps
-    /// only while that view is on top, placed in area-local coordinates.
-    /// </summary>
-    public static GameObject Target(this Camera view, GameObject area, string name, Vector3 size, Vector3 center, float yaw = 0)
-    {
-        var o = area.Hotspot(name, size, center, yaw);
-        o.Transform.SetParent(view.Transform, keepWorld: true);
-        return o;
-    }
 
     /// <summary>A view-owned target that pushes a further close-up.</summary>
     public static GameObject ZoomTarget(this Camera view, GameObject area, string name, Vector3 size, Vector3 center, Camera to)
@@ -41,17 +21,6 @@ public static class InsideKit
         o.ZoomsTo(to);
         return o;
     }
-
-    /// <summary>A cylinder lying along x.</summary>
-    public static GameObject RodX(this GameObject parent, string name, float dia, float len, Vector3 center, Rgba color) =>
-        parent.Solid(name, Shape.Cylinder, new Vector3(dia, len, dia), center, color).Turned(0, 0, 90);
-
-    /// <summary>A cylinder lying along z (a disc facing the viewer when short).</summary>
-    public static GameObject RodZ(this GameObject parent, string name, float dia, float len, Vector3 center, Rgba color) =>
-        parent.Solid(name, Shape.Cylinder, new Vector3(dia, len, dia), center, color).Turned(90, 0, 0);
-
-    public static GameObject Cyl(this GameObject parent, string name, float dia, float len, Vector3 center, Rgba color) =>
-        parent.Solid(name, Shape.Cylinder, new Vector3(dia, len, dia), center, color);
 
     /// <summary>
     /// An item lying on a surface in its own look, shrunk to fit the given box (world metres),
@@ -70,19 +39,7 @@ public static class InsideKit
         o.Transform.LocalScale = new Vector3(scale);
         if (lying) o.Transform.SetLocalEuler(-90, 0, 0);
         o.Transform.LocalPosition = standingOn + new Vector3(0, seen.Y * scale / 2, 0);
-        o.Sound();
-        var pickup = o.Add(new PickupObj { type = kind, pushButton = PickupClick });
-        o.Add(new BoxCollider { Size = Vector3.Max(e, new Vector3(0.02f)), Enabled = tappable });
-        Action handler = how switch
-        {
-            Grab.Book => pickup.OnClickBook,
-            Grab.Wine => pickup.OnClickWine,
-            Grab.WineKoto => pickup.OnClickWineKoto,
-            Grab.Ido => pickup.OnClickIdo,
-            _ => pickup.OnClickObj,
-        };
-        o.OnTap(handler, $"{o.Path}.PickupObj.OnClick{how}");
-        return o;
+        return o.Takeable(kind, Vector3.Max(e, new Vector3(0.02f)), PickupClick, how, tappable);
     }
 
     /// <summary>A clip that lifts an object from its rest place and sets it back.</summary>

@@ -49,7 +49,7 @@ public static partial class LivingRoom
         shell.BoxAt("Wall_East", V(0.1f, 3, 9), V(4.55f, 1.5f, 0), Cream);
         shell.BoxAt("Rug", V(3, 0.01f, 2), V(0, 0.005f, 0), Rgba.Hex(0xC96F4A));
         shell.Ball("Lamp", 0.35f, V(0, 2.75f, 0), Rgba.Hex(0xFFF6D8)).Unlit();
-        shell.Cyl("Lamp_Cord", 0.015f, 0.1f, V(0, 2.95f, 0), Rgba.Hex(0x444444));
+        shell.Rod("Lamp_Cord", 0.015f, 0.1f, V(0, 2.95f, 0), Rgba.Hex(0x444444));
         // Hung well below the lamp, so the ceiling above it does not burn white.
         a.PointLight("Lamp_Light", V(0, 1.9f, 0), 12, 1.35f, Rgba.Hex(0xFFF3DC));
     }
@@ -121,10 +121,10 @@ public static partial class LivingRoom
     private static void DiscButtons(GameObject a, GameObject group, Camera view, string prefix, string[] names, Rgba[] colours,
         IReadOnlyList<Vector3> at, float dia, Vector3 toViewer)
     {
-        var axis = MathF.Abs(toViewer.X) > 0.5f ? Axis.X : Axis.Z;
+        var axis = MathF.Abs(toViewer.X) > 0.5f ? RoomKit.Axis.X : RoomKit.Axis.Z;
         for (var k = 0; k < names.Length; k++)
         {
-            a.Cyl(prefix + names[k], dia, 0.015f, at[k], colours[k], axis).Under(group);
+            a.Rod(prefix + names[k], dia, 0.015f, at[k], colours[k], axis).Under(group);
             view.Target(a, prefix + names[k] + "_Tap", TapSize(dia, dia, toViewer), at[k] + toViewer * 0.015f);
         }
     }

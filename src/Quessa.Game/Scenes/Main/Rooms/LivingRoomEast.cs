@@ -1,3 +1,4 @@
+using Quessa.Game.Scenes.Common;
 using System.Numerics;
 using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
@@ -41,7 +42,7 @@ public static partial class LivingRoom
         var face = a.QuadAt("ChestLock_Face", 0.4f, 0.12f, V(4.02f, 0.28f, -1.0f), EastFace, Rgba.White, P.ChestLockFace).Under(chest);
         QuadRow(a, face, chestLockView, "Chest_Wheel", new[] { -1.15f, -1.07f, -0.99f, -0.91f }.Select(z => V(4.017f, 0.262f, z)).ToArray(),
             0.06f, 0.08f, EastFace, _ => P.WheelLetters[0], FromEast, ownSound: true);
-        a.Cyl("Chest_Check", 0.04f, 0.012f, V(4.015f, 0.28f, -0.83f), P.Green, Axis.X).Under(face);
+        a.Rod("Chest_Check", 0.04f, 0.012f, V(4.015f, 0.28f, -0.83f), P.Green, RoomKit.Axis.X).Under(face);
         chestLockView.Target(a, "Chest_Check_Tap", V(0.01f, 0.04f, 0.04f), V(4.003f, 0.28f, -0.83f));
         // The lid's object is its hinge, so the clip only has to turn it.
         var lid = a.Child("CocktailChest_Lid").At(4.48f, 0.5f, -1.0f)
@@ -63,7 +64,7 @@ public static partial class LivingRoom
         var iPadView = a.ReadOnlyView("ZC_iPad", V(3.95f, 1.45f, -0.05f), V(4.25f, 1.07f, -0.05f));
         var counter = a.BoxAt("BarCounter", V(0.6f, 1.0f, 1.6f), V(4.2f, 0.5f, 0.45f), Rgba.Hex(0x3B2A1E));
         a.BoxAt("BarCounter_Top", V(0.65f, 0.04f, 1.65f), V(4.18f, 1.02f, 0.45f), Rgba.Hex(0xF4F4F0)).Under(counter);
-        var vase = a.Cyl("FlowerVase", 0.12f, 0.25f, V(4.3f, 1.165f, 1.05f), Rgba.Hex(0x3D6FB6)).Under(counter);
+        var vase = a.Rod("FlowerVase", 0.12f, 0.25f, V(4.3f, 1.165f, 1.05f), Rgba.Hex(0x3D6FB6)).Under(counter);
         (float X, float Y, float Z)[] blooms = { (0, 0.02f, 0), (0.04f, 0, 0.03f), (-0.04f, 0, -0.03f), (0.03f, -0.01f, -0.04f), (-0.03f, -0.01f, 0.04f) };
         for (var k = 0; k < blooms.Length; k++)
         {
@@ -74,7 +75,7 @@ public static partial class LivingRoom
             0.07f, 0.07f, EastFace, _ => P.BarCabinetMarks[0], FromEast);
         var cabinetOpen = a.BoxAt("BarCabinet_DoorOpen", V(0.6f, 0.5f, 0.02f), V(3.6f, 0.5f, 0.76f), Rgba.Hex(0x5C4330)).Hidden();
         a.QuadAt("BarCabinet_Inside", 0.58f, 0.48f, V(3.895f, 0.5f, 0.45f), EastFace, Dark).Under(cabinetOpen);
-        cabinetOpen.PickupAt(a, "CubeL_Cabinet", Item.Type.CubeLeft, V(3.87f, 0.3f, 0.45f), 0.08f, Take.Obj, EastFace);
+        cabinetOpen.PickupAt(a, "CubeL_Cabinet", Item.Type.CubeLeft, V(3.87f, 0.3f, 0.45f), 0.08f, Grab.Obj, EastFace);
 
         a.QuadAt("Socket", 0.08f, 0.12f, V(4.49f, 1.2f, -0.2f), EastFace, Rgba.White, P.Socket);
         var charger = a.Child("Charger_Plugged").Hidden();
@@ -82,7 +83,7 @@ public static partial class LivingRoom
         a.BoxAt("Charger_Plug", V(0.04f, 0.05f, 0.04f), V(4.46f, 1.2f, -0.2f), plastic).Under(charger);
         a.Strut("Charger_CableDown", V(4.46f, 1.175f, -0.2f), V(4.46f, 1.045f, -0.2f), 0.01f, plastic).Under(charger);
         a.Strut("Charger_CableAlong", V(4.46f, 1.045f, -0.2f), V(4.33f, 1.045f, -0.05f), 0.01f, plastic).Under(charger);
-        a.Cyl("Charger_Pad", 0.16f, 0.015f, V(4.25f, 1.05f, -0.05f), plastic).Under(charger);
+        a.Rod("Charger_Pad", 0.16f, 0.015f, V(4.25f, 1.05f, -0.05f), plastic).Under(charger);
         a.Hotspot("ChargerPad_Spot", V(0.2f, 0.03f, 0.2f), V(4.25f, 1.06f, -0.05f)).Under(charger).Panel();
         // The iPad lies with its top towards the wall, so its screen reads upright from the counter's close-up.
         var iPad = a.BoxAt("iPad_OnPad", V(0.24f, 0.01f, 0.18f), V(4.25f, 1.065f, -0.05f), Rgba.Hex(0x222222)).Hidden();
@@ -96,9 +97,9 @@ public static partial class LivingRoom
         var cupboardsView = EastView("ZC_Cupboards", V(1.8f, 1.9f, 0.46f), V(4.3f, 2.2f, 0.46f));
         a.Hotspot("Cupboards_Zoom", V(0.02f, 0.75f, 1.75f), V(4.52f, 2.225f, 0.475f)).ZoomsTo(cupboardsView);
         Cupboard(a, cupboardsView, EastView("ZC_CupboardLeftLock", V(3.55f, 2.0f, 0.06f), V(4.135f, 2.0f, 0.06f)), "CupboardL", 0.06f, -0.32f,
-            new[] { "Fish1", "Fish2", "FIsh3" }, P.CupboardLeftButtons, Item.Type.Spana, "Spana_Cupboard", 0.2f, Take.Obj);
+            new[] { "Fish1", "Fish2", "FIsh3" }, P.CupboardLeftButtons, Item.Type.Spana, "Spana_Cupboard", 0.2f, Grab.Obj);
         Cupboard(a, cupboardsView, EastView("ZC_CupboardRightLock", V(3.55f, 2.0f, 0.86f), V(4.135f, 2.0f, 0.86f)), "CupboardR", 0.86f, 1.24f,
-            new[] { "Oil1", "Oil2", "Oil3" }, P.CupboardRightButtons, Item.Type.KitchenKnife, "Knife_Cupboard", 0.25f, Take.Book);
+            new[] { "Oil1", "Oil2", "Oil3" }, P.CupboardRightButtons, Item.Type.KitchenKnife, "Knife_Cupboard", 0.25f, Grab.Book);
 
         // Fridge: its body is hollow in front, so the shelves show once the door swings open.
         var fridgeView = EastView("ZC_Fridge", V(2.2f, 1.2f, 1.95f), V(4.15f, 0.95f, 1.95f));
@@ -121,7 +122,7 @@ public static partial class LivingRoom
         Rgba[] bottles = { P.Blue, P.Pink, P.Pink, P.White, P.Blue, P.White };
         for (var k = 0; k < bottles.Length; k++)
         {
-            a.Cyl($"Fridge_Bottle{k}", 0.06f, 0.2f, V(3.95f, 1.46f, 1.72f + 0.09f * k), bottles[k]).Under(interior);
+            a.Rod($"Fridge_Bottle{k}", 0.06f, 0.2f, V(3.95f, 1.46f, 1.72f + 0.09f * k), bottles[k]).Under(interior);
         }
         a.QuadAt("Fridge_Palm", 0.08f, 0.06f, V(4.09f, 1.64f, 1.74f), EastFace, Rgba.White, P.Palm).Under(interior);
         a.QuadAt("FridgeMemo", 0.12f, 0.17f, V(3.9f, 1.0f, 1.95f), EastFace, Rgba.White, P.FridgeMemo).Under(interior);
@@ -134,7 +135,7 @@ public static partial class LivingRoom
 
     /// <summary>One wall cupboard: body, closed door with three icon buttons, open door with the reward behind it.</summary>
     private static void Cupboard(GameObject a, Camera cupboardsView, Camera lockView, string name, float z, float openZ,
-        string[] buttons, Picture[] icons, Item.Type reward, string rewardName, float rewardSize, Take handler)
+        string[] buttons, Picture[] icons, Item.Type reward, string rewardName, float rewardSize, Grab handler)
     {
         a.BoxAt(name, V(0.35f, 0.6f, 0.78f), V(4.32f, 2.2f, z), Rgba.Hex(0xA0703C));
         var closed = a.BoxAt(name + "_DoorClosed", V(0.02f, 0.58f, 0.76f), V(4.135f, 2.2f, z), Rgba.Hex(0x8A5E32));

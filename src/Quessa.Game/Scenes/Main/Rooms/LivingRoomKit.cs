@@ -3,6 +3,7 @@ using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Game.Assets;
+using Quessa.Game.Scenes.Common;
 
 namespace Quessa.Game.Scenes.Main.Rooms.Living;
 
@@ -14,19 +15,6 @@ namespace Quessa.Game.Scenes.Main.Rooms.Living;
 internal static class LivingRoomKit
 {
     private static readonly AudioClip PickupClick = Synth.Click("pickup-click");
-
-    /// <summary>Which of the pick-up's handlers a tap runs (by how many meshes it hides).</summary>
-    public enum Take { Obj, Book, Wine }
-
-    public enum Axis { Y, X, Z }
-
-    public static GameObject Cyl(this GameObject parent, string name, float dia, float len, Vector3 center, Rgba color, Axis axis = Axis.Y)
-    {
-        var o = parent.Child(name).At(center);
-        if (axis == Axis.X) o.Turned(0, 0, 90);
-        else if (axis == Axis.Z) o.Turned(90, 0, 0);
-        return o.Shape(Shape.Cylinder, new Vector3(dia, len, dia), color);
-    }
 
     public static GameObject Ball(this GameObject parent, string name, float dia, Vector3 center, Rgba color) =>
         parent.Solid(name, Shape.Sphere, new Vector3(dia), center, color);
@@ -80,10 +68,6 @@ internal static class LivingRoomKit
         return Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(Vector3.UnitZ, n)), MathF.Acos(dot));
     }
 
-    /// <summary>A collider-only tap target owned by a view: it takes taps only while that view shows.</summary>
-    public static GameObject Target(this Camera view, GameObject area, string name, Vector3 size, Vector3 center) =>
-        area.Hotspot(name, size, center).Under(view.GameObject);
-
     /// <summary>The object of a lock or spot: a tap target with its own audio source.</summary>
     public static GameObject Panel(this GameObject o) => o.Sound();
 
@@ -93,7 +77,7 @@ internal static class LivingRoomKit
     /// towards the wall; its tap box is never smaller than 5 cm.
     /// </summary>
     public static GameObject PickupAt(this GameObject parent, GameObject area, string name, Item.Type kind, Vector3 standingOn, float size,
-        Take handler, float yaw = 0, bool lying = false)
+        Grab handler, float yaw = 0, bool lying = false)
     {
         var look = ItemLooks.Of(kind);
         var scale = size / ItemLook.Across;
@@ -104,16 +88,6 @@ internal static class LivingRoomKit
         var height = lying ? look.Extent.Z : look.Extent.Y;
         o.Transform.Position = area.Transform.Position + standingOn + new Vector3(0, height * scale / 2, 0);
         o.Transform.Rotation = Transform.Euler(lying ? -90 : 0, yaw, 0);
-        o.Sound();
-        var pickup = o.Add(new PickupObj { type = kind, pushButton = PickupClick });
-        o.Add(new BoxCollider { Size = Vector3.Max(look.Extent, new Vector3(0.05f / scale)) });
-        Action tap = handler switch
-        {
-            Take.Book => pickup.OnClickBook,
-            Take.Wine => pickup.OnClickWine,
-            _ => pickup.OnClickObj,
-        };
-        o.OnTap(tap, $"{name}.PickupObj.{tap.Method.Name}");
-        return o;
+        return o.Takeable(kind, Vector3.Max(look.Extent, new Vector3(0.05f / scale)), PickupClick, handler);
     }
 }

@@ -1,3 +1,4 @@
+using Quessa.Game.Scenes.Common;
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
@@ -28,7 +29,7 @@ public static partial class LivingRoom
             0.07f, 0.07f, NorthFace, _ => P.TVBoardMarks[0], FromNorth);
         var doorOpen = a.BoxAt("TVBoard_DoorOpen", V(0.02f, 0.4f, 0.8f), V(-0.15f, 0.25f, -3.62f), P.DarkWood).Hidden();
         a.QuadAt("TVBoard_Inside", 0.78f, 0.38f, V(-0.55f, 0.25f, -4.01f), NorthFace, Dark).Under(doorOpen);
-        doorOpen.PickupAt(a, "Driver_TVBoard", Item.Type.Driver, V(-0.55f, 0.055f, -3.98f), 0.2f, Take.Book, NorthFace, lying: true);
+        doorOpen.PickupAt(a, "Driver_TVBoard", Item.Type.Driver, V(-0.55f, 0.055f, -3.98f), 0.2f, Grab.Book, NorthFace, lying: true);
         a.Hotspot("TVBoard_Zoom", V(2.0f, 1.0f, 0.02f), V(-1.05f, 0.35f, -4.52f)).ZoomsTo(boardView);
         boardView.Target(a, "TVBoard_Lock", V(0.8f, 0.4f, 0.02f), V(-0.55f, 0.25f, -4.0f)).Panel().ZoomsTo(boardLockView);
 
@@ -37,7 +38,7 @@ public static partial class LivingRoom
         var dials = box.Child("WoodBox_Dials");
         QuadRow(a, dials, boxLockView, "WoodBox_Dial", Enumerable.Range(0, 6).Select(k => V(-1.835f + 0.045f * k, 0.62f, -4.115f)).ToArray(),
             0.04f, 0.05f, NorthFace, _ => P.Digits[0], FromNorth, ownSound: true);
-        a.Cyl("WoodBox_Check", 0.035f, 0.012f, V(-1.56f, 0.56f, -4.115f), P.Red, Axis.Z).Under(dials);
+        a.Rod("WoodBox_Check", 0.035f, 0.012f, V(-1.56f, 0.56f, -4.115f), P.Red, RoomKit.Axis.Z).Under(dials);
         boxLockView.Target(a, "WoodBox_Check_Tap", V(0.04f, 0.04f, 0.01f), V(-1.56f, 0.56f, -4.103f));
         a.BoxAt("WoodBox_LidClosed", V(0.38f, 0.03f, 0.28f), V(-1.7f, 0.755f, -4.25f), Rgba.Hex(0xB08A5A));
         a.BoxAt("WoodBox_LidOpen", V(0.38f, 0.28f, 0.03f), V(-1.7f, 0.9f, -4.385f), Rgba.Hex(0xB08A5A)).Hidden();
@@ -47,7 +48,7 @@ public static partial class LivingRoom
         for (var k = 0; k < 6; k++)
         {
             var x = -1.81f + 0.045f * k;
-            a.Cyl($"Crayon{k}", 0.025f, 0.13f, V(x, 0.745f, -4.235f), crayonColours[k], Axis.Z).Under(crayons);
+            a.Rod($"Crayon{k}", 0.025f, 0.13f, V(x, 0.745f, -4.235f), crayonColours[k], RoomKit.Axis.Z).Under(crayons);
             a.Solid($"Crayon{k}_Tip", Shape.Cone, V(0.025f, 0.03f, 0.025f), V(x, 0.745f, -4.315f), crayonColours[k]).Turned(-90, 0, 0).Under(crayons);
         }
         a.Hotspot("TV_Zoom", V(1.2f, 0.72f, 0.02f), V(-1.0f, 0.9f, -4.395f)).ZoomsTo(tvView);
@@ -77,7 +78,7 @@ public static partial class LivingRoom
         {
             foreach (var z in new[] { -3.0f, -2.5f })
             {
-                a.Cyl($"LoTable_Leg{leg++}", 0.05f, 0.35f, V(x, 0.175f, z), tableWood).Under(top);
+                a.Rod($"LoTable_Leg{leg++}", 0.05f, 0.35f, V(x, 0.175f, z), tableWood).Under(top);
             }
         }
         a.BoxAt("LoTable_DrawerBody", V(0.36f, 0.08f, 0.47f), V(1.15f, 0.3f, -2.725f), Rgba.Hex(0xA0703C)).Under(top);
@@ -97,7 +98,7 @@ public static partial class LivingRoom
         }
         var drawerOpen = a.BoxAt("LoTable_DrawerOpen", V(0.36f, 0.08f, 0.4f), V(1.15f, 0.3f, -2.3f), Rgba.Hex(0xA0703C)).Hidden();
         Inside(a, drawerOpen, "LoTable_DrawerInside", 0.32f, 0.36f, V(1.15f, 0.3405f, -2.3f));
-        drawerOpen.PickupAt(a, "ScissorsL_LoTable", Item.Type.ScissorsLeft, V(1.15f, 0.341f, -2.28f), 0.15f, Take.Book, NorthFace, lying: true);
+        drawerOpen.PickupAt(a, "ScissorsL_LoTable", Item.Type.ScissorsLeft, V(1.15f, 0.341f, -2.28f), 0.15f, Grab.Book, NorthFace, lying: true);
         // At the table's back edge: in front of the wall's hotspots, behind the table as seen from the ring.
         a.Hotspot("LoTable_Zoom", V(1.2f, 0.65f, 0.02f), V(0.85f, 0.205f, -3.06f)).ZoomsTo(tableView);
         tableView.Target(a, "LoTable_Lock", V(0.36f, 0.08f, 0.02f), V(1.15f, 0.3f, -2.45f)).Panel().ZoomsTo(tableLockView);
@@ -109,7 +110,7 @@ public static partial class LivingRoom
         var plate = a.QuadAt("BathroomDoor_DialPlate", 0.34f, 0.12f, V(1.8f, 1.25f, -4.415f), NorthFace, Rgba.Hex(0xCCCCCC)).Under(leaf);
         QuadRow(a, plate, doorView, "BathroomDoor_Dial", new[] { 1.67f, 1.74f, 1.81f, 1.88f }.Select(x => V(x, 1.25f, -4.412f)).ToArray(),
             0.05f, 0.07f, NorthFace, _ => P.Digits[0], FromNorth, ownSound: true);
-        a.Cyl("BathroomDoor_Check", 0.04f, 0.012f, V(1.95f, 1.25f, -4.41f), P.Green, Axis.Z).Under(plate);
+        a.Rod("BathroomDoor_Check", 0.04f, 0.012f, V(1.95f, 1.25f, -4.41f), P.Green, RoomKit.Axis.Z).Under(plate);
         doorView.Target(a, "BathroomDoor_Check_Tap", V(0.04f, 0.04f, 0.01f), V(1.95f, 1.25f, -4.398f));
     }
 }

@@ -1,3 +1,4 @@
+using Quessa.Game.Scenes.Common;
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
@@ -25,14 +26,14 @@ public static partial class LivingRoom
         var sideView = a.View("ZC_SideTable", V(1.0f, 1.0f, 3.0f), V(1.0f, 0.35f, 4.15f), V(1.0f, 0.35f, 4.48f), FromSouth);
         var sideLockView = a.View("ZC_SideTableLock", V(1.0f, 0.43f, 3.35f), V(1.0f, 0.42f, 3.92f), V(1.0f, 0.42f, 4.48f), FromSouth);
         var table = a.BoxAt("SideTable", V(0.45f, 0.55f, 0.45f), V(1.0f, 0.275f, 4.15f), Rgba.Hex(0xF0EEE8));
-        a.Cyl("SideTable_LampBase", 0.1f, 0.3f, V(1.0f, 0.7f, 4.25f), Rgba.Hex(0xC8B89A)).Under(table);
+        a.Rod("SideTable_LampBase", 0.1f, 0.3f, V(1.0f, 0.7f, 4.25f), Rgba.Hex(0xC8B89A)).Under(table);
         a.Solid("SideTable_LampShade", Shape.Cone, V(0.26f, 0.2f, 0.26f), V(1.0f, 0.92f, 4.25f), Rgba.Hex(0xF3E6C4)).Under(table);
         var sideClosed = a.BoxAt("SideTable_DrawerClosed", V(0.4f, 0.12f, 0.02f), V(1.0f, 0.42f, 3.92f), Rgba.Hex(0xE2DFD8));
         DiscButtons(a, sideClosed, sideLockView, "SideTable_", new[] { "Blue", "Yellow", "Red" }, new[] { P.Blue, P.Yellow, P.Red },
             new[] { V(1.1f, 0.42f, 3.905f), V(1.0f, 0.42f, 3.905f), V(0.9f, 0.42f, 3.905f) }, 0.07f, FromSouth);
         var sideOpen = a.BoxAt("SideTable_DrawerOpen", V(0.4f, 0.12f, 0.35f), V(1.0f, 0.42f, 3.78f), Rgba.Hex(0xE2DFD8)).Hidden();
         Inside(a, sideOpen, "SideTable_DrawerInside", 0.36f, 0.31f, V(1.0f, 0.481f, 3.78f));
-        sideOpen.PickupAt(a, "Remote_SideTable", Item.Type.TVRemoteVarnet, V(1.0f, 0.481f, 3.78f), 0.16f, Take.Obj, SouthFace, lying: true);
+        sideOpen.PickupAt(a, "Remote_SideTable", Item.Type.TVRemoteVarnet, V(1.0f, 0.481f, 3.78f), 0.16f, Grab.Obj, SouthFace, lying: true);
         a.Hotspot("SideTable_Zoom", V(0.5f, 1.2f, 0.02f), V(1.15f, 0.45f, 4.52f)).ZoomsTo(sideView);
         sideView.Target(a, "SideTable_Lock", V(0.4f, 0.12f, 0.02f), V(1.0f, 0.42f, 3.9f)).Panel().ZoomsTo(sideLockView);
 
@@ -54,7 +55,7 @@ public static partial class LivingRoom
         var deskView = a.View("ZC_Desk", V(-1.9f, 1.25f, 2.7f), V(-1.9f, 0.5f, 4.2f), V(-1.9f, 0.5f, 4.48f), FromSouth);
         var deskLockView = a.View("ZC_DeskLock", V(-1.9f, 0.6f, 3.2f), V(-1.9f, 0.58f, 3.94f), V(-1.9f, 0.58f, 4.48f), FromSouth);
         var desk = a.BoxAt("Desk", V(0.9f, 0.72f, 0.5f), V(-1.9f, 0.36f, 4.2f), Rgba.Hex(0xA0703C));
-        a.Cyl("Desk_Lamp", 0.12f, 0.35f, V(-2.2f, 0.9f, 4.3f), Rgba.Hex(0x3D4A5C)).Under(desk);
+        a.Rod("Desk_Lamp", 0.12f, 0.35f, V(-2.2f, 0.9f, 4.3f), Rgba.Hex(0x3D4A5C)).Under(desk);
         a.Solid("Desk_LampShade", Shape.Cone, V(0.22f, 0.14f, 0.22f), V(-2.2f, 1.12f, 4.3f), Rgba.Hex(0xE9DDBF)).Under(desk);
         var deskClosed = a.BoxAt("Desk_DrawerClosed", V(0.6f, 0.14f, 0.02f), V(-1.9f, 0.58f, 3.94f), Rgba.Hex(0x8A5E32));
         float[] deskCellX = { -1.74f, -1.82f, -1.9f, -1.98f, -2.06f };
@@ -62,7 +63,7 @@ public static partial class LivingRoom
             0.07f, 0.07f, SouthFace, _ => P.DeskMarks[0], FromSouth);
         var deskOpen = a.BoxAt("Desk_DrawerOpen", V(0.6f, 0.14f, 0.4f), V(-1.9f, 0.58f, 3.75f), Rgba.Hex(0x8A5E32)).Hidden();
         Inside(a, deskOpen, "Desk_DrawerInside", 0.56f, 0.36f, V(-1.9f, 0.651f, 3.75f));
-        deskOpen.PickupAt(a, "Bit_Desk", Item.Type.BitQuessa, V(-1.9f, 0.651f, 3.72f), 0.06f, Take.Obj, SouthFace);
+        deskOpen.PickupAt(a, "Bit_Desk", Item.Type.BitQuessa, V(-1.9f, 0.651f, 3.72f), 0.06f, Grab.Obj, SouthFace);
         a.Hotspot("Desk_Zoom", V(1.05f, 1.3f, 0.02f), V(-2.025f, 0.5f, 4.52f)).ZoomsTo(deskView);
         deskView.Target(a, "Desk_Lock", V(0.6f, 0.14f, 0.02f), V(-1.9f, 0.58f, 3.91f)).Panel().ZoomsTo(deskLockView);
 
@@ -75,7 +76,7 @@ public static partial class LivingRoom
         {
             foreach (var dz in new[] { -0.25f, 0.25f })
             {
-                a.Cyl($"FloorHatch_Screw{screw++}", 0.03f, 0.005f, V(-0.2f + dx, 0.0225f, 2.7f + dz), Rgba.Hex(0x5F666E)).Under(plate);
+                a.Rod($"FloorHatch_Screw{screw++}", 0.03f, 0.005f, V(-0.2f + dx, 0.0225f, 2.7f + dz), Rgba.Hex(0x5F666E)).Under(plate);
             }
         }
         var hatchOpen = a.PlaneAt("FloorHatch_Open", 0.55f, 0.55f, V(-0.2f, 0.003f, 2.7f), Dark).Hidden();

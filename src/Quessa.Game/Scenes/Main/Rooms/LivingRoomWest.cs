@@ -1,3 +1,4 @@
+using Quessa.Game.Scenes.Common;
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
@@ -32,18 +33,18 @@ public static partial class LivingRoom
             new[] { V(-3.925f, 0.55f, -0.25f), V(-3.925f, 0.55f, -0.35f), V(-3.925f, 0.55f, -0.45f) }, 0.07f, FromWest);
         var open = a.BoxAt("RecordTable_RightDrawerOpen", V(0.4f, 0.14f, 0.5f), V(-3.75f, 0.55f, -0.35f), drawerWood).Hidden();
         Inside(a, open, "RecordTable_DrawerInside", 0.36f, 0.46f, V(-3.75f, 0.621f, -0.35f));
-        open.PickupAt(a, "Hammer_Table", Item.Type.Hammer, V(-3.75f, 0.621f, -0.35f), 0.25f, Take.Book, WestFace, lying: true);
+        open.PickupAt(a, "Hammer_Table", Item.Type.Hammer, V(-3.75f, 0.621f, -0.35f), 0.25f, Grab.Book, WestFace, lying: true);
         a.Hotspot("RecordTable_Zoom", V(0.02f, 1.05f, 1.5f), V(-4.52f, 0.375f, 0)).ZoomsTo(tableView);
         tableView.Target(a, "RecordTable_Lock", V(0.02f, 0.14f, 0.5f), V(-3.92f, 0.55f, -0.35f)).Panel().ZoomsTo(drawerView);
 
         var player = a.BoxAt("RecordPlayer", V(0.35f, 0.12f, 0.4f), V(-4.2f, 0.78f, 0.25f), Rgba.Hex(0x1E1E1E));
-        a.Cyl("RecordPlayer_Platter", 0.3f, 0.02f, V(-4.2f, 0.85f, 0.25f), P.Grey).Under(player);
+        a.Rod("RecordPlayer_Platter", 0.3f, 0.02f, V(-4.2f, 0.85f, 0.25f), P.Grey).Under(player);
         a.BoxAt("RecordPlayer_ToneArm", V(0.02f, 0.02f, 0.2f), V(-4.04f, 0.87f, 0.2f), P.Silver).Under(player);
-        var record = a.Cyl("Record_OnPlatter", 0.29f, 0.005f, V(-4.2f, 0.8625f, 0.25f), P.Black).Hidden();
-        a.Cyl("Record_Label", 0.09f, 0.006f, V(-4.2f, 0.8625f, 0.25f), P.Red).Under(record);
+        var record = a.Rod("Record_OnPlatter", 0.29f, 0.005f, V(-4.2f, 0.8625f, 0.25f), P.Black).Hidden();
+        a.Rod("Record_Label", 0.09f, 0.006f, V(-4.2f, 0.8625f, 0.25f), P.Red).Under(record);
         a.BoxAt("RecordPlayer_DrawerClosed", V(0.02f, 0.04f, 0.2f), V(-4.02f, 0.76f, 0.25f), Rgba.Hex(0x333333));
         var playerDrawer = a.BoxAt("RecordPlayer_DrawerOpen", V(0.15f, 0.04f, 0.2f), V(-3.95f, 0.76f, 0.25f), Rgba.Hex(0x333333)).Hidden();
-        playerDrawer.PickupAt(a, "Eraser_RecordPlayer", Item.Type.EraserQuessa, V(-3.95f, 0.78f, 0.25f), 0.05f, Take.Obj, WestFace);
+        playerDrawer.PickupAt(a, "Eraser_RecordPlayer", Item.Type.EraserQuessa, V(-3.95f, 0.78f, 0.25f), 0.05f, Grab.Obj, WestFace);
         var notes = a.Child("Music_Notes").Hidden();
         a.QuadAt("Music_Note0", 0.06f, 0.08f, V(-4.1f, 1.05f, 0.2f), WestFace, Rgba.White, P.MusicNote).Under(notes);
         a.QuadAt("Music_Note1", 0.06f, 0.08f, V(-4.1f, 1.15f, 0.35f), WestFace, Rgba.White, P.MusicNote).Under(notes);

@@ -1,3 +1,4 @@
+using Quessa.Game.Scenes.Common;
 using System.Numerics;
 using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
@@ -46,18 +47,18 @@ public static class Pool
         a.PointLight("FillLight", new(0, 2.2f, 3.0f), 8f, 0.5f);
 
         // Back, up and tilted down enough that the near deck's boxes stand clear of the back button.
-        var area = a.Cam("ZC_Pool", new(0, 2.7f, 3.3f), new(0, 0, -3.0f), outdoor: true);
-        var laneRope = a.Cam("ZC_LaneRope", new(0, 1.6f, 0), new(0, -0.12f, -4.0f), outdoor: true);
-        var poolBox = a.Cam("ZC_PoolBox", new(-0.7f, 1.3f, 0.9f), new(-0.7f, 0.35f, -0.2f), outdoor: true);
-        var poolBoxLock = a.Cam("ZC_PoolBoxLock", new(-0.7f, 0.31f, 0.98f), new(-0.7f, 0.3f, 0.026f), outdoor: true);
-        var cooler = a.Cam("ZC_Cooler", new(0.75f, 0.95f, 0.9f), new(0.75f, 0.25f, -0.4f), outdoor: true);
-        var coolerLock = a.Cam("ZC_CoolerLock", new(0.75f, 0.27f, 0.53f), new(0.75f, 0.26f, -0.22f), outdoor: true);
-        var coolerCard = a.Cam("ZC_CoolerCard", new(0.75f, 0.75f, -0.4f), new(0.75f, 0.365f, -0.4f), outdoor: true);
-        var smallBox = a.Cam("ZC_SmallBoxPool", new(1.8f, 0.85f, -4.4f), new(1.8f, 0.45f, -5.5f), outdoor: true);
-        var smallBoxLock = a.Cam("ZC_SmallBoxPoolLock", new(1.8f, 0.45f, -4.85f), new(1.8f, 0.44f, -5.374f), outdoor: true);
+        var area = a.ZoomCamera("ZC_Pool", new(0, 2.7f, 3.3f), new(0, 0, -3.0f), outdoor: true);
+        var laneRope = a.ZoomCamera("ZC_LaneRope", new(0, 1.6f, 0), new(0, -0.12f, -4.0f), outdoor: true);
+        var poolBox = a.ZoomCamera("ZC_PoolBox", new(-0.7f, 1.3f, 0.9f), new(-0.7f, 0.35f, -0.2f), outdoor: true);
+        var poolBoxLock = a.ZoomCamera("ZC_PoolBoxLock", new(-0.7f, 0.31f, 0.98f), new(-0.7f, 0.3f, 0.026f), outdoor: true);
+        var cooler = a.ZoomCamera("ZC_Cooler", new(0.75f, 0.95f, 0.9f), new(0.75f, 0.25f, -0.4f), outdoor: true);
+        var coolerLock = a.ZoomCamera("ZC_CoolerLock", new(0.75f, 0.27f, 0.53f), new(0.75f, 0.26f, -0.22f), outdoor: true);
+        var coolerCard = a.ZoomCamera("ZC_CoolerCard", new(0.75f, 0.75f, -0.4f), new(0.75f, 0.365f, -0.4f), outdoor: true);
+        var smallBox = a.ZoomCamera("ZC_SmallBoxPool", new(1.8f, 0.85f, -4.4f), new(1.8f, 0.45f, -5.5f), outdoor: true);
+        var smallBoxLock = a.ZoomCamera("ZC_SmallBoxPoolLock", new(1.8f, 0.45f, -4.85f), new(1.8f, 0.44f, -5.374f), outdoor: true);
         // Centred a little south of the table's middle, so the cloche clears the back button.
-        var table = a.Cam("ZC_PoolTable", new(-1.8f, 1.7f, -5.92f), new(-1.8f, 0.74f, -5.92f), outdoor: true);
-        var deep = a.Cam("ZC_PoolDeep", new(0.45f, 1.3f, -5.9f), new(0.45f, -0.13f, -6.8f), outdoor: true);
+        var table = a.ZoomCamera("ZC_PoolTable", new(-1.8f, 1.7f, -5.92f), new(-1.8f, 0.74f, -5.92f), outdoor: true);
+        var deep = a.ZoomCamera("ZC_PoolDeep", new(0.45f, 1.3f, -5.9f), new(0.45f, -0.13f, -6.8f), outdoor: true);
 
         BuildPoolBox(a, area, poolBox, poolBoxLock);
         BuildCooler(a, area, cooler, coolerLock, coolerCard);
@@ -123,12 +124,12 @@ public static class Pool
 
     private static void BuildWater(GameObject a, Camera area, Camera laneRope, Camera deep)
     {
-        a.RodX("LaneRope", 0.02f, 2.4f, new(0, -0.12f, -4.0f), White);
+        a.Rod("LaneRope", 0.02f, 2.4f, new(0, -0.12f, -4.0f), White, RoomKit.Axis.X);
         var floats = a.Child("LaneRope_Floats");
         for (var k = 0; k < 11; k++)
         {
             var orange = Array.IndexOf(OrangeFloats, k) >= 0;
-            floats.RodX($"Float{k}", 0.14f, 0.18f, new(-1.1f + 0.22f * k, -0.12f, -4.0f), orange ? Orange : White);
+            floats.Rod($"Float{k}", 0.14f, 0.18f, new(-1.1f + 0.22f * k, -0.12f, -4.0f), orange ? Orange : White, RoomKit.Axis.X);
         }
         area.ZoomTarget(a, "LaneRope_Zoom", new(2.4f, 0.2f, 0.3f), new(0, -0.12f, -4.0f), laneRope);
 
@@ -159,15 +160,15 @@ public static class Pool
     {
         var white = Rgba.Hex(0xF7F7F7);
         // A touch wider than planned, so the cloche's plate does not overhang the edge.
-        a.Cyl("PoolTable", 1.0f, 0.04f, new(-1.8f, 0.72f, -6.0f), white);
-        a.Cyl("PoolTable_Leg", 0.06f, 0.7f, new(-1.8f, 0.35f, -6.0f), white);
+        a.Rod("PoolTable", 1.0f, 0.04f, new(-1.8f, 0.72f, -6.0f), white);
+        a.Rod("PoolTable_Leg", 0.06f, 0.7f, new(-1.8f, 0.35f, -6.0f), white);
         var glasses = a.Child("Glasses");
         Rgba[] parasols = { Green, Red, Blue, Green, Blue, Red };
         for (var k = 0; k < 6; k++)
         {
             var x = -2.05f + 0.1f * k;
-            glasses.Cyl($"Glass{k}", 0.06f, 0.1f, new(x, 0.79f, -6.25f), Rgba.Hex(0xDDF1F8, 150));
-            glasses.Cyl($"Stick{k}", 0.004f, 0.05f, new(x, 0.86f, -6.25f), Rgba.Hex(0xC9A66B));
+            glasses.Rod($"Glass{k}", 0.06f, 0.1f, new(x, 0.79f, -6.25f), Rgba.Hex(0xDDF1F8, 150));
+            glasses.Rod($"Stick{k}", 0.004f, 0.05f, new(x, 0.86f, -6.25f), Rgba.Hex(0xC9A66B));
             glasses.Solid($"Parasol{k}", Shape.Cone, new(0.08f, 0.04f, 0.08f), new(x, 0.87f, -6.25f), parasols[k]);
         }
 
@@ -184,7 +185,7 @@ public static class Pool
         table.Target(a, "Watermelon_Spot", new(0.32f, 0.32f, 0.32f), new(-1.8f, 0.89f, -5.95f)).Sound();
 
         var cloche = a.Child("Cloche").At(-1.6f, 0.745f, -5.7f);
-        cloche.Cyl("Plate", 0.26f, 0.01f, Vector3.Zero, Silver);
+        cloche.Rod("Plate", 0.26f, 0.01f, Vector3.Zero, Silver);
         a.PlaneAt("Recipe", 0.16f, 0.11f, new(-1.6f, 0.752f, -5.7f), White, InsidePictures.Recipe);
         var dome = cloche.Solid("Dome", Shape.Sphere, new(0.24f, 0.14f, 0.24f), new(0, 0.045f, 0), Silver);
         dome.Solid("Knob", Shape.Sphere, new(0.03f, 0.03f, 0.03f), new(0, 0.075f, 0), Silver.Scaled(0.85f));
@@ -203,7 +204,7 @@ public static class Pool
 
     private static void BuildSmallBox(GameObject a, Camera area, Camera smallBox, Camera smallBoxLock)
     {
-        a.Cyl("SmallBoxPool_Stool", 0.35f, 0.35f, new(1.8f, 0.175f, -5.5f), Rgba.Hex(0xF2F2F2));
+        a.Rod("SmallBoxPool_Stool", 0.35f, 0.35f, new(1.8f, 0.175f, -5.5f), Rgba.Hex(0xF2F2F2));
         var body = a.BoxAt("SmallBoxPool", new(0.3f, 0.18f, 0.25f), new(1.8f, 0.44f, -5.5f), Water);
         var buttons = a.Child("SmallBoxP_Buttons");
         for (var k = 0; k < 3; k++)
@@ -227,9 +228,9 @@ public static class Pool
         a.BoxAt("Sunbed", new(0.6f, 0.3f, 1.8f), new(1.3f, 0.15f, -9.3f), white);
         a.BoxAt("Sunbed_Back", new(0.6f, 0.5f, 0.06f), new(1.3f, 0.45f, -10.1f), white).Turned(-25, 0, 0);
         var hat = a.Child("StrawHat").At(1.3f, 0.32f, -9.0f);
-        hat.Cyl("Brim", 0.38f, 0.015f, Vector3.Zero, Straw);
-        hat.Cyl("Crown", 0.18f, 0.1f, new(0, 0.05f, 0), Straw);
-        hat.Cyl("Band", 0.185f, 0.025f, new(0, 0.02f, 0), Red);
+        hat.Rod("Brim", 0.38f, 0.015f, Vector3.Zero, Straw);
+        hat.Rod("Crown", 0.18f, 0.1f, new(0, 0.05f, 0), Straw);
+        hat.Rod("Band", 0.185f, 0.025f, new(0, 0.02f, 0), Red);
         area.Target(a, "StrawHat_Hotspot", new(0.4f, 0.14f, 0.4f), new(1.3f, 0.36f, -9.0f)).Sound();
 
         var basket = a.BoxAt("Basket", new(0.4f, 0.25f, 0.3f), new(0.55f, 0.125f, -9.2f), Rgba.Hex(0xB8894E));
@@ -240,10 +241,10 @@ public static class Pool
             // Three in the bottom row, two on top.
             var y = k < 3 ? 0.14f : 0.2f;
             var z = k < 3 ? -0.1f + 0.1f * k : -0.05f + 0.1f * (k - 3);
-            rolls.RodX($"Towel{k}", 0.09f, 0.35f, new(0, y, z), towels[k]);
+            rolls.Rod($"Towel{k}", 0.09f, 0.35f, new(0, y, z), towels[k], RoomKit.Axis.X);
         }
 
-        a.Cyl("Parasol", 0.05f, 2.2f, new(-2.3f, 1.1f, -8.3f), white);
+        a.Rod("Parasol", 0.05f, 2.2f, new(-2.3f, 1.1f, -8.3f), white);
         a.Solid("Parasol_Canopy", Shape.Cone, new(2.0f, 0.5f, 2.0f), new(-2.3f, 2.2f, -8.3f), Red);
     }
 

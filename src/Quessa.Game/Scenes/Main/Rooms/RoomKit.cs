@@ -60,6 +60,8 @@ public static class RoomKit
         // The area is unturned, so a local target is the world one less the origin.
         o.LookAt(area.Transform.Position + target);
         var cam = o.Add(new Camera { Depth = 1, FovY = fov, Background = outdoor ? OutdoorSky : IndoorSky });
+        // Nothing may show a close-up at scene start, also one whose tap target is not built yet.
+        o.SetActive(false);
         if (shieldAt is { } p)
         {
             var depth = Vector3.Dot(p - pos, Vector3.Normalize(target - pos));
@@ -67,6 +69,28 @@ public static class RoomKit
         }
         return cam;
     }
+
+    public enum Axis { Y, X, Z }
+
+    /// <summary>A cylinder (or cone) of a diameter and a length, standing along y or lying along x or z.</summary>
+    public static GameObject Rod(this GameObject parent, string name, float dia, float len, Vector3 center, Rgba color, Axis axis = Axis.Y, Shape shape = Shape.Cylinder)
+    {
+        var o = parent.Child(name).At(center);
+        if (axis == Axis.X) o.Turned(0, 0, 90);
+        else if (axis == Axis.Z) o.Turned(90, 0, 0);
+        return o.Shape(shape, new Vector3(dia, len, dia), color);
+    }
+
+    /// <summary>Moves an object under a view's camera, keeping where it stands, so it takes taps only while that view shows.</summary>
+    public static GameObject OwnedBy(this GameObject o, Camera view)
+    {
+        o.Transform.SetParent(view.Transform, keepWorld: true);
+        return o;
+    }
+
+    /// <summary>A collider-only tap target placed in area coordinates and owned by a view.</summary>
+    public static GameObject Target(this Camera view, GameObject area, string name, Vector3 size, Vector3 center, float yaw = 0) =>
+        area.Hotspot(name, size, center, yaw).OwnedBy(view);
 
     /// <summary>Makes a tap on the object push the camera (the object needs a collider).</summary>
     public static ZoomCameraSetter ZoomsTo(this GameObject hotspot, Camera camera)

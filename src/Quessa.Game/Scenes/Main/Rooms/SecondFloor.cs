@@ -1,3 +1,4 @@
+using Quessa.Game.Scenes.Common;
 using System.Numerics;
 using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
@@ -23,12 +24,12 @@ public static class SecondFloor
     public static void Build(MainContext ctx)
     {
         var area = RoomKit.Area(ctx, "SecondFloor", Origin);
-        var view = area.Cam("ZC_SecondFloor", new(0, 1.6f, 2.8f), new(0, 1.1f, -2.0f));
-        var awards = area.Cam("ZC_Awards", new(0, 2.0f, 0.1f), new(0, 2.0f, -1.99f));
-        var window = area.Cam("ZC_Window", new(0, 1.45f, -0.35f), new(0, 1.45f, -1.99f));
-        var drawing = area.Cam("ZC_Drawing", new(-1.15f, 1.5f, -1.1f), new(-1.15f, 1.5f, -1.99f));
-        var chest = area.Cam("ZC_Chest2F", new(0, 1.2f, -0.2f), new(0, 0.3f, -1.6f));
-        var chestLock = area.Cam("ZC_Chest2FLock", new(0, 0.31f, -0.85f), new(0, 0.3f, -1.374f));
+        var view = area.ZoomCamera("ZC_SecondFloor", new(0, 1.6f, 2.8f), new(0, 1.1f, -2.0f));
+        var awards = area.ZoomCamera("ZC_Awards", new(0, 2.0f, 0.1f), new(0, 2.0f, -1.99f));
+        var window = area.ZoomCamera("ZC_Window", new(0, 1.45f, -0.35f), new(0, 1.45f, -1.99f));
+        var drawing = area.ZoomCamera("ZC_Drawing", new(-1.15f, 1.5f, -1.1f), new(-1.15f, 1.5f, -1.99f));
+        var chest = area.ZoomCamera("ZC_Chest2F", new(0, 1.2f, -0.2f), new(0, 0.3f, -1.6f));
+        var chestLock = area.ZoomCamera("ZC_Chest2FLock", new(0, 0.31f, -0.85f), new(0, 0.3f, -1.374f));
 
         area.PointLight("AtticLight", new(0, 2.3f, 1.2f), 6, 1.3f, Rgba.Hex(0xFFF1D6));
         area.PointLight("WallLight", new(0, 2.2f, -0.9f), 3.5f, 0.8f);
@@ -41,23 +42,23 @@ public static class SecondFloor
         for (var i = 0; i < 3; i++) area.BoxAt($"Rafter{i}", new(4, 0.12f, 0.14f), new(0, 2.43f, -1.2f + 1.2f * i), FrameWood);
 
         area.QuadAt("Drawing", 0.5f, 0.35f, new(-1.15f, 1.5f, -1.99f), 0, Rgba.White, OutsidePictures.Drawing);
-        area.Target(view, "Drawing_Zoom", new(0.5f, 0.35f, 0.02f), new(-1.15f, 1.5f, -1.94f)).ZoomsTo(drawing);
+        view.Target(area, "Drawing_Zoom", new(0.5f, 0.35f, 0.02f), new(-1.15f, 1.5f, -1.94f)).ZoomsTo(drawing);
 
         for (var k = 0; k < 6; k++)
         {
             var frame = area.QuadAt($"Disc_{k + 1}", 0.2f, 0.2f, new(-0.55f + 0.22f * k, 2.0f, -1.99f), 0, FrameWood);
             frame.QuadAt("Record", 0.16f, 0.16f, new(0, 0, 0.004f), 0, Rgba.White, AwardDiscs[k]);
         }
-        area.Target(view, "Awards_Zoom", new(1.34f, 0.24f, 0.02f), new(0, 2.0f, -1.94f)).ZoomsTo(awards);
+        view.Target(area, "Awards_Zoom", new(1.34f, 0.24f, 0.02f), new(0, 2.0f, -1.94f)).ZoomsTo(awards);
 
         var pane = area.QuadAt("Window", 0.9f, 0.3f, new(0, 1.45f, -1.99f), 0, Rgba.White, OutsidePictures.Window);
         pane.GetComponent<ShapeRenderer>()!.Unlit = true;
         area.BoxAt("WindowSill", new(1.0f, 0.03f, 0.08f), new(0, 1.285f, -1.96f), Rgba.White);
-        area.Target(view, "Window_Zoom", new(0.9f, 0.3f, 0.02f), new(0, 1.45f, -1.94f)).ZoomsTo(window);
+        view.Target(area, "Window_Zoom", new(0.9f, 0.3f, 0.02f), new(0, 1.45f, -1.94f)).ZoomsTo(window);
 
         var shelf = area.BoxAt("Shelf", new(0.5f, 0.03f, 0.2f), new(1.15f, 1.2f, -1.9f), Rgba.Hex(0x8B6B4A));
         shelf.BoxAt("Bracket", new(0.03f, 0.12f, 0.15f), new(0, -0.075f, -0.02f), FrameWood);
-        area.LayItem("Bottle", Item.Type.Bottle, new(1.15f, 1.35f, -1.9f), 0.27f, new(15, 0, 0), Quaternion.Identity, Grip.Wine);
+        area.LayItem("Bottle", Item.Type.Bottle, new(1.15f, 1.35f, -1.9f), 0.27f, new(15, 0, 0), Quaternion.Identity, Grab.Wine);
 
         Chest(area, view, chest, chestLock);
 
@@ -72,7 +73,7 @@ public static class SecondFloor
         {
             var x = -0.09f + 0.09f * k;
             buttons.QuadAt(ChestButtons[k], 0.07f, 0.07f, new(x, 0.3f, -1.374f), 0, Rgba.White, ChestMarks[k]);
-            area.Target(lockView, $"Chest2F_{ChestButtons[k]}_Tap", new(0.07f, 0.07f, 0.01f), new(x, 0.3f, -1.36f));
+            lockView.Target(area, $"Chest2F_{ChestButtons[k]}_Tap", new(0.07f, 0.07f, 0.01f), new(x, 0.3f, -1.36f));
         }
 
         // The lid turns about its back edge, so its object stands on the hinge.
@@ -84,9 +85,9 @@ public static class SecondFloor
         area.BoxAt("Chest2F_Hasp", new(0.06f, 0.08f, 0.01f), new(0, 0.43f, -1.37f), Gold);
 
         // Sunk into the body so the closed lid hides it; the lock's box in front covers it until then.
-        area.LayItem("Net_Chest2F", Item.Type.FishingNet, new(0, 0.41f, -1.6f), 0.4f, new(25, -15, 0), Quaternion.Identity, Grip.Book);
+        area.LayItem("Net_Chest2F", Item.Type.FishingNet, new(0, 0.41f, -1.6f), 0.4f, new(25, -15, 0), Quaternion.Identity, Grab.Book);
 
-        area.Target(view, "Chest2F_Zoom", new(0.85f, 0.95f, 0.5f), new(0, 0.475f, -1.6f)).ZoomsTo(zoom);
+        view.Target(area, "Chest2F_Zoom", new(0.85f, 0.95f, 0.5f), new(0, 0.475f, -1.6f)).ZoomsTo(zoom);
         area.LockSpot(zoom, "Chest2F_Lock", new(0.84f, 0.52f, 0.49f), new(0, 0.25f, -1.6f), lockView);
     }
 }

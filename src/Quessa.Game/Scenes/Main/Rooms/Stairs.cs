@@ -17,7 +17,7 @@ public static class Stairs
     {
         var area = RoomKit.Area(ctx, "Stairs", Origin);
         // Aimed a little below the landing, so the lowest board clears the back button.
-        var view = area.Cam("ZC_Stairs", new(0, 1.6f, 2.5f), new(0, 0.8f, -2.0f));
+        var view = area.ZoomCamera("ZC_Stairs", new(0, 1.6f, 2.5f), new(0, 0.8f, -2.0f));
         area.PointLight("StairLight", new(0, 2.9f, 1.2f), 6, 1.3f, Rgba.Hex(0xFFF1D6));
         area.PointLight("LandingLight", new(0, 2.9f, -1.6f), 3.5f, 0.8f);
 
@@ -37,7 +37,7 @@ public static class Stairs
         area.BoxAt("HoleLeft", new(1.0f, 3.2f, 0.1f), new(-1.1f, 1.6f, 0.45f), Plaster);
         area.BoxAt("HoleRight", new(1.0f, 3.2f, 0.1f), new(1.1f, 1.6f, 0.45f), Plaster);
         area.BoxAt("HoleTop", new(1.2f, 1.1f, 0.1f), new(0, 2.65f, 0.45f), Plaster);
-        var rail = area.Cyl("Handrail", 0.04f, 2.52f, new(0.44f, 1.9f, -1.35f), Rgba.Hex(0x6B4A2A));
+        var rail = area.Rod("Handrail", 0.04f, 2.52f, new(0.44f, 1.9f, -1.35f), Rgba.Hex(0x6B4A2A));
         rail.Turned(-(90 - MathF.Atan2(1.6f, 2.4f) * 180 / MathF.PI), 0, 0);
 
         var boards = area.Child("Stairs_Boards");
@@ -49,7 +49,7 @@ public static class Stairs
 
         area.PuzzleSpot(view, "Boards_Spot", new(1.1f, 1.1f, 0.04f), new(0, 0.85f, 0.05f));
         // The way up lies a centimetre nearer than the boards' spot, so it takes the tap while both are on.
-        var upstairs = area.Target(view, "Upstairs_Zoom", new(1.0f, 2.0f, 0.05f), new(0, 1.2f, 0.06f));
+        var upstairs = view.Target(area, "Upstairs_Zoom", new(1.0f, 2.0f, 0.05f), new(0, 1.2f, 0.06f));
         ctx.Doorways["Upstairs_Zoom"] = upstairs;
 
         if (ctx.Doorways.TryGetValue("Stairs_Zoom", out var hole)) hole.ZoomsTo(view);

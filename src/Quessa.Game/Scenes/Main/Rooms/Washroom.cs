@@ -26,16 +26,16 @@ public static class Washroom
         a.BoxAt("Ceiling", new(2.4f, 0.02f, 2.4f), new(0, 2.61f, 0), Rgba.Hex(0xB9BDC2));
         a.PointLight("Light", new(0, 1.85f, 1.0f), 6f, 1.1f);
 
-        var area = a.Cam("ZC_Washroom", new(0, 1.55f, 2.6f), new(0, 1.0f, -1.2f));
-        var cubbyCam = a.Cam("ZC_Cubby", new(0.4f, 1.25f, 1.0f), new(0.4f, 1.2f, -1.0f));
+        var area = a.ZoomCamera("ZC_Washroom", new(0, 1.55f, 2.6f), new(0, 1.0f, -1.2f));
+        var cubbyCam = a.ZoomCamera("ZC_Cubby", new(0.4f, 1.25f, 1.0f), new(0.4f, 1.2f, -1.0f));
 
         var machine = a.BoxAt("WashingMachine", new(0.6f, 0.85f, 0.6f), new(-0.75f, 0.425f, -0.88f), White);
-        machine.RodZ("DoorRing", 0.36f, 0.03f, new(0, 0.025f, 0.31f), Grey);
-        machine.RodZ("DoorGlass", 0.28f, 0.035f, new(0, 0.025f, 0.31f), Rgba.Hex(0x3A4A5A));
+        machine.Rod("DoorRing", 0.36f, 0.03f, new(0, 0.025f, 0.31f), Grey, RoomKit.Axis.Z);
+        machine.Rod("DoorGlass", 0.28f, 0.035f, new(0, 0.025f, 0.31f), Rgba.Hex(0x3A4A5A), RoomKit.Axis.Z);
         machine.BoxAt("Panel", new(0.58f, 0.08f, 0.01f), new(0, 0.36f, 0.305f), Rgba.Hex(0xDADDE0));
-        machine.Cyl("Dial", 0.05f, 0.02f, new(0.2f, 0.36f, 0.31f), Grey).Turned(90, 0, 0);
+        machine.Rod("Dial", 0.05f, 0.02f, new(0.2f, 0.36f, 0.31f), Grey).Turned(90, 0, 0);
 
-        a.Cyl("LaundryBasket", 0.4f, 0.45f, new(0.6f, 0.225f, -0.6f), Rgba.Hex(0xC8A46A));
+        a.Rod("LaundryBasket", 0.4f, 0.45f, new(0.6f, 0.225f, -0.6f), Rgba.Hex(0xC8A46A));
 
         // The cubby shelf is open at the front, so its towels show.
         var wood = Rgba.Hex(0xD9C2A0);
