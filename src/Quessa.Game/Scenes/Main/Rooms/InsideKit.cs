@@ -7,8 +7,6 @@ using Quessa.Game.Scenes.Common;
 
 namespace Quessa.Game.Scenes.Main.Rooms.Inside;
 
-/// <summary>Which pick-up handler a tap on an item calls.</summary>
-
 /// <summary>Extra building calls shared by the bathroom, washroom, bedroom and pool builders.</summary>
 public static class InsideKit
 {
