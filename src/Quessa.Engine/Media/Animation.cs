@@ -20,9 +20,17 @@ public sealed class AnimationTrack
     public AnimationTrack Size(float t, Vector3 s) { Scale.Add((t, s)); return this; }
     public AnimationTrack Show(float t, bool shown) { Shown.Add((t, shown)); return this; }
 
+    private GameObject? lastRoot, lastTarget;
+
     internal void Apply(GameObject root, float time)
     {
-        var target = Path.Length == 0 ? root : root.Find(Path);
+        // Looked up once per animated object, not every frame the clip plays.
+        if (root != lastRoot || lastTarget == null || lastTarget.IsDestroyed)
+        {
+            lastRoot = root;
+            lastTarget = Path.Length == 0 ? root : root.Find(Path);
+        }
+        var target = lastTarget;
         if (target == null) return;
         if (Position.Count > 0) target.Transform.LocalPosition = Sample(Position, time);
         if (EulerDegrees.Count > 0)
