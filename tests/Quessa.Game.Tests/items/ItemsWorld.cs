@@ -10,7 +10,7 @@ using Quessa.Game.Scenes.Main;
 namespace Quessa.Game.Tests.items;
 
 /// <summary>
-/// The real progress and item parts of the Main scene with a camera and whatever room
+/// The real progress and item parts of the Main scene with a camera, a camera manager and whatever room
 /// objects a test adds; saves are read back from the log, where every save writes its text.
 /// </summary>
 internal sealed class ItemsWorld
@@ -51,6 +51,8 @@ internal sealed class ItemsWorld
             var cam = s.Root("MainCamera").At(0, 1.6f, 2f);
             cam.LookAt(new Vector3(0, 1f, 0));
             ctx.MainCamera = cam.Add(new Camera { IsMain = true });
+            // Locks and spots step back out of their close-up through it.
+            s.Root("CameraManager").Sound().Add(new CameraManager { pushButton = Synth.Click(CameraClick) });
             room?.Invoke(s.Root("Room"), Synth.Click("pickup"));
             MainItems.Build(ctx);
         });
@@ -128,4 +130,9 @@ internal sealed class ItemsWorld
     }
 
     public int Clicks => Host.Audio.Played.Count(n => n == "click");
+
+    /// <summary>The name of the camera manager's click, as it shows in <see cref="RecordingAudio.Played"/>.</summary>
+    public const string CameraClick = "camera-click";
+
+    public static CameraManager Cameras => CameraManager.instance!;
 }
