@@ -34,7 +34,14 @@ internal sealed class ItemsWorld
 
     /// <param name="room">Adds objects to the room; called on every load, with the click clip.</param>
     /// <param name="stored">A record to find in the store, as if saved by an earlier run.</param>
-    public static ItemsWorld Start(Action<GameObject, AudioClip>? room = null, SaveData? stored = null)
+    public static ItemsWorld Start(Action<GameObject, AudioClip>? room = null, SaveData? stored = null) =>
+        Open((r, click, _) => room?.Invoke(r, click), stored);
+
+    /// <param name="room">As above, also handed the scene's hint table, for the parts that clear checkpoints.</param>
+    /// <param name="stored">A record to find in the store, as if saved by an earlier run.</param>
+    public static ItemsWorld Start(Action<GameObject, AudioClip, Hint> room, SaveData? stored = null) => Open(room, stored);
+
+    private static ItemsWorld Open(Action<GameObject, AudioClip, Hint> room, SaveData? stored)
     {
         var prefs = new MemoryPreferenceStore();
         if (stored != null)
@@ -53,7 +60,7 @@ internal sealed class ItemsWorld
             ctx.MainCamera = cam.Add(new Camera { IsMain = true });
             // Locks and spots step back out of their close-up through it.
             s.Root("CameraManager").Sound().Add(new CameraManager { pushButton = Synth.Click(CameraClick) });
-            room?.Invoke(s.Root("Room"), Synth.Click("pickup"));
+            room(s.Root("Room"), Synth.Click("pickup"), ctx.Hint!);
             MainItems.Build(ctx);
         });
         var w = new ItemsWorld(new HeadlessHost(scenes, prefs), prefs);

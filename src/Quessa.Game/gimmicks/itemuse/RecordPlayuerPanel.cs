@@ -1,0 +1,55 @@
+using Quessa.Engine.Events;
+using Quessa.Engine.Media;
+using Quessa.Engine.Objects;
+
+namespace Quessa.Game;
+
+/// <summary>The record player: the record goes on the platter, the music opens its drawer with the eraser.</summary>
+public sealed class RecordPlayuerPanel : Component
+{
+    public AudioClip? onTV;
+    public GameObject? tape;
+    public GameObject? recodPlayerCollision;
+    public GameObject? item;
+    public AudioSource? audioSource;
+    public EventList ClearedAction = new();
+
+    public override void OnStart()
+    {
+        audioSource = GetComponent<AudioSource>();
+        tape?.SetActive(false);
+        SpotColliders.Switch(recodPlayerCollision, true);
+        SpotColliders.Switch(item, false);
+        var save = SaveManager.instance!;
+        if (!save.GetUseItemFlag(Item.Type.RecordQuessa)) return;
+        if (!save.GetItemFlag(Item.Type.EraserQuessa))
+        {
+            ClearedAction.Fire();
+            SpotColliders.Switch(GameObject, false);
+            tape?.SetActive(true);
+            SpotColliders.Switch(recodPlayerCollision, false);
+            SpotColliders.Switch(item, true);
+        }
+        else
+        {
+            SpotColliders.Switch(GameObject, false);
+            tape?.SetActive(true);
+            SpotColliders.Switch(recodPlayerCollision, false);
+        }
+    }
+
+    public void OnClick()
+    {
+        var box = ItemBox.instance!;
+        if (!box.CheckSelectItem(Item.Type.RecordQuessa)) return;
+        box.UseSelectItem();
+        audioSource?.PlayOneShot(onTV);
+        tape?.SetActive(true);
+        SpotColliders.Switch(item, true);
+        SpotColliders.Switch(GameObject, false);
+        CameraManager.instance!.OnBack();
+        ClearedAction.Fire();
+        SpotColliders.Switch(recodPlayerCollision, false);
+        SaveManager.instance!.SetUsedFlag(Item.Type.RecordQuessa, true);
+    }
+}
