@@ -49,6 +49,14 @@ public sealed class World
 
     public IReadOnlyList<GameObject> Roots => roots;
 
+    /// <summary>
+    /// Moves on whenever what is shown, where, or under which camera may have changed (and at
+    /// every frame), so a walk of the tree can be kept until then.
+    /// </summary>
+    internal long Version { get; private set; }
+
+    internal void Touch() => Version++;
+
     public IEnumerable<GameObject> AllObjects()
     {
         foreach (var r in roots.ToArray())
@@ -121,6 +129,7 @@ public sealed class World
     {
         DeltaTime = dt;
         Time += dt;
+        Touch();
         FrameCount++;
         LoadPending();
         RunPendingStarts();
@@ -130,13 +139,15 @@ public sealed class World
         frameList.Clear();
         shownList.Clear();
         CollectShown(shownList, skipCanvases: false);
-        foreach (var o in shownList)
+        for (var i = 0; i < shownList.Count; i++)
         {
-            foreach (var c in o.Components) frameList.Add(c);
+            var comps = shownList[i].Components;
+            for (var j = 0; j < comps.Count; j++) frameList.Add(comps[j]);
         }
-        foreach (var c in frameList)
+        for (var i = 0; i < frameList.Count; i++)
         {
-            if (c.StartedOnce && c.GameObject.ActiveInHierarchy) Guard(c, "frame step", c.OnFrame);
+            var c = frameList[i];
+            if (c.StartedOnce && c.GameObject.ActiveInHierarchy) FrameStep(c);
         }
         Routines.Advance();
         Tweens.Advance(dt);
@@ -168,6 +179,7 @@ public sealed class World
 
     private void DoLoad(string name)
     {
+        Touch();
         var build = Scenes.Get(name)!;
         foreach (var r in roots.ToArray())
         {
@@ -185,6 +197,7 @@ public sealed class World
             return;
         }
         CurrentScene = name;
+        Touch();
         var added = new List<Component>();
         foreach (var r in builder.Roots)
         {
@@ -237,6 +250,7 @@ public sealed class World
     {
         var o = template.Build();
         roots.Add(o);
+        Touch();
         EnterWorld(o);
         return o;
     }
@@ -246,12 +260,14 @@ public sealed class World
     {
         var o = new GameObject(name);
         roots.Add(o);
+        Touch();
         o.World = this;
         return o.AddComponent<T>();
     }
 
     internal void Reparented(GameObject o)
     {
+        Touch();
         if (o.Transform.Parent == null)
         {
             if (o.World == this && !roots.Contains(o)) roots.Add(o);
@@ -289,6 +305,7 @@ public sealed class World
     {
         if (o == null || o.IsDestroyed) return;
         foreach (var d in o.SelfAndDescendants()) d.IsDestroyed = true;
+        Touch();
         pendingDestroy.Add(o);
     }
 
@@ -308,6 +325,7 @@ public sealed class World
         }
         o.Transform.DetachFromParent();
         roots.Remove(o);
+        Touch();
     }
 
     /// <summary>A fault in one component is logged and the frame goes on: the game must not crash on it.</summary>
@@ -320,6 +338,19 @@ public sealed class World
         catch (Exception e)
         {
             Log.Error($"{c.GetType().Name} on '{c.GameObject.Path}' failed in its {step}: {e}");
+        }
+    }
+
+    /// <summary>As <see cref="Guard"/>, without a delegate per component and frame.</summary>
+    private void FrameStep(Component c)
+    {
+        try
+        {
+            c.OnFrame();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{c.GetType().Name} on '{c.GameObject.Path}' failed in its frame step: {e}");
         }
     }
 

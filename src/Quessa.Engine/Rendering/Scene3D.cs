@@ -36,9 +36,12 @@ public sealed class BoxCollider : Component
     public EventList OnTap { get; } = new();
 
     /// <summary>Distance along a normalized world ray to the box, or null when it misses.</summary>
-    public float? Raycast(Vector3 origin, Vector3 dir)
+    public float? Raycast(Vector3 origin, Vector3 dir) =>
+        Matrix4x4.Invert(Transform.WorldMatrix, out var inv) ? RaycastLocal(origin, dir, inv) : null;
+
+    /// <summary>The same, with the inverse of the object's world placement.</summary>
+    internal float? RaycastLocal(Vector3 origin, Vector3 dir, in Matrix4x4 inv)
     {
-        if (!Matrix4x4.Invert(Transform.WorldMatrix, out var inv)) return null;
         var o = Vector3.Transform(origin, inv);
         var d = Vector3.TransformNormal(dir, inv);
         var min = Center - Size / 2;
@@ -86,7 +89,17 @@ public sealed class Camera : Component
     public float Far { get; set; } = 100f;
 
     /// <summary>Of the shown cameras the deepest draws the room.</summary>
-    public int Depth { get; set; }
+    public int Depth
+    {
+        get => depth;
+        set
+        {
+            depth = value;
+            Touch();
+        }
+    }
+
+    private int depth;
     public bool IsMain { get; set; }
     public Rgba Background { get; set; } = new(30, 30, 36);
 
