@@ -37,28 +37,33 @@ internal static class DesktopApp
         // Esc belongs to the game, not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
-        var pacer = new FramePacer(60);
+        var pacer = settings.Fps > 0 ? new FramePacer(settings.Fps) : null;
+        var meter = settings.Bench is { } benchSeconds ? new Bench.FrameMeter(1.0, benchSeconds) : null;
         Raylib.SetWindowMinSize(180, 320);
 
         Raylib.InitAudioDevice();
         var audio = Raylib.IsAudioDeviceReady() ? new RaylibAudio() : null;
         if (audio == null) log.Info("no audio device: the game plays silently");
 
-        var renderer = new FrameRenderer(log.Info);
+        var renderer = new FrameRenderer(log.Info, settings.Redraw);
+        World? shown = null;
         var world = new World(new Engine.Services.Platform
         {
             Log = log,
             Prefs = prefs,
-            Capture = new CanvasCapture(() => renderer.CanvasTexture, log),
+            Capture = new CanvasCapture(() => renderer.Capture(shown!), log),
             Links = new SafeLinks(log),
             Audio = (IAudioOutput?)audio ?? new SilentAudio(),
         }, scenes);
+        shown = world;
         world.LoadScene(firstScene);
         log.Info($"data folder {settings.DataDir}");
 
         var keys = new List<Key>();
         var frames = 0L;
         var clock = Stopwatch.StartNew();
+        // The frame step is timed here: a kept picture skips raylib's end of drawing, which times its own.
+        var step = Stopwatch.StartNew();
         try
         {
             while (!Raylib.WindowShouldClose() && Volatile.Read(ref stopRequested) == 0)
@@ -66,19 +71,28 @@ internal static class DesktopApp
                 var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 Keys.Held(keys);
                 world.Input.Feed(box.ToLogical(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), keys);
-                world.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f));
+                var dt = frames == 0 ? 0f : (float)step.Elapsed.TotalSeconds;
+                step.Restart();
+                world.Frame(Math.Clamp(dt, 0f, 0.1f));
                 audio?.Update();
                 renderer.Render(world);
-                if (DevSteps(settings, world, frames, log)) break;
-                pacer.Wait();
-                if (frames++ == 0)
+                if (frames == 0)
                 {
                     var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
                     log.Info($"first frame after {since.TotalMilliseconds:F0} ms");
                     clock.Restart();
                 }
+                if (DevSteps(settings, world, frames, log)) break;
+                pacer?.Wait();
+                // Measured once the view is placed.
+                if (meter != null && frames > DevShootAt && meter.Frame())
+                {
+                    log.Info(meter.Report());
+                    break;
+                }
+                frames++;
             }
-            if (frames > 1) log.Info($"closing after {frames} frames, {(frames - 1) / clock.Elapsed.TotalSeconds:F1} fps on average");
+            if (frames > 1) log.Info($"closing after {frames} frames ({renderer.Drawn} drawn anew), {(frames - 1) / clock.Elapsed.TotalSeconds:F1} fps on average");
         }
         finally
         {
@@ -92,11 +106,12 @@ internal static class DesktopApp
         return 0;
     }
 
+    private const long DevPlaceAt = 2, DevShootAt = 12;
+
     /// <summary>The developer options: place the view, then take the picture and ask to quit.</summary>
     private static bool DevSteps(Settings settings, World world, long frame, ILog log)
     {
-        const long placeAt = 2, shootAt = 12;
-        if (frame == placeAt)
+        if (frame == DevPlaceAt)
         {
             var cm = Game.CameraManager.instance;
             for (var i = 0; i < settings.Turns; i++) cm?.TurnRight();
@@ -107,7 +122,7 @@ internal static class DesktopApp
                 else cm.SetZoomCamera(cam);
             }
         }
-        if (frame != shootAt || settings.Shot == null) return false;
+        if (frame != DevShootAt || settings.Shot == null) return false;
         if (!world.Platform.Capture.Capture(settings.Shot)) log.Error($"--shot {settings.Shot}: could not write it");
         else log.Info($"--shot wrote {settings.Shot}");
         return true;

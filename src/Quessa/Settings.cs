@@ -8,6 +8,17 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
     public IReadOnlyList<string> Views { get; init; } = Array.Empty<string>();
     public string? Shot { get; init; }
 
+    /// <summary>Frames a second to hold to; 0 runs as fast as it can.</summary>
+    public int Fps { get; init; } = DefaultFps;
+
+    /// <summary>Developer: after the view is placed, measure this many seconds of frames, log the figures and quit.</summary>
+    public double? Bench { get; init; }
+
+    /// <summary>Developer: draw every frame anew, as when something moves, to time the drawing itself.</summary>
+    public bool Redraw { get; init; }
+
+    public const int DefaultFps = 60;
+
     public const int DefaultWidth = 540, DefaultHeight = 960;
 
     public const string Usage =
@@ -19,6 +30,9 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
           --turn N      (development) turn the room view right N times after the scene starts
           --view PATH   (development) then push the zoom camera at that object path; repeat to nest
           --shot FILE   (development) then write the canvas to FILE as PNG and quit
+          --fps N       (development) frames a second to hold to, 0 for as fast as it can (default: 60)
+          --bench S     (development) then measure S seconds of frames, log the figures and quit
+          --redraw      (development) draw every frame anew, as when something moves
           --help        show this text
         """;
 
@@ -34,6 +48,9 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
         var turns = 0;
         var views = new List<string>();
         string? shot = null;
+        var fps = DefaultFps;
+        double? bench = null;
+        var redraw = false;
         for (var i = 0; i < args.Count; i++)
         {
             var a = args[i];
@@ -42,7 +59,10 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
                 case "--help" or "-h":
                     help = true;
                     continue;
-                case "--data" or "--scene" or "--size" or "--turn" or "--view" or "--shot":
+                case "--redraw":
+                    redraw = true;
+                    continue;
+                case "--data" or "--scene" or "--size" or "--turn" or "--view" or "--shot" or "--fps" or "--bench":
                     break;
                 default:
                     return (null, $"unknown option '{a}' (try --help)");
@@ -73,9 +93,17 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
                 case "--shot":
                     shot = Path.GetFullPath(value);
                     break;
+                case "--fps":
+                    if (!int.TryParse(value, System.Globalization.NumberStyles.None, null, out fps) || fps > 1000) return (null, $"--fps wants a rate from 0 to 1000, not '{value}'");
+                    break;
+                case "--bench":
+                    if (!double.TryParse(value, System.Globalization.NumberStyles.AllowDecimalPoint, System.Globalization.CultureInfo.InvariantCulture, out var b) || b <= 0 || b > 3600)
+                        return (null, $"--bench wants seconds from 0 to 3600, not '{value}'");
+                    bench = b;
+                    break;
             }
         }
-        return (new Settings(data ?? DefaultDataDir(env), scene, w, h, help) { Turns = turns, Views = views, Shot = shot }, null);
+        return (new Settings(data ?? DefaultDataDir(env), scene, w, h, help) { Turns = turns, Views = views, Shot = shot, Fps = fps, Bench = bench, Redraw = redraw }, null);
     }
 
     private static bool TryParseSize(string s, out int w, out int h)

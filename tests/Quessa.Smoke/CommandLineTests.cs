@@ -23,6 +23,9 @@ public class CommandLineTests
     [InlineData("--turn", "-1")]
     [InlineData("--turn", "many")]
     [InlineData("--view")]
+    [InlineData("--fps", "fast")]
+    [InlineData("--bench", "0")]
+    [InlineData("--bench", "-3")]
     public void ABadOptionGetsOneLineAndExitCodeTwo(params string[] args)
     {
         using var run = GameRun.WithoutDisplay(args);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
@@ -9,20 +10,54 @@ using Image = Quessa.Engine.Ui.Image;
 namespace Quessa.Desktop.Rendering;
 
 /// <summary>
-/// Draws a world into the logical canvas texture (the room through the showing camera, then
-/// the canvases in sort order) and shows that texture letterboxed in the window.
-/// Each frame first gathers what to draw, then makes missing picture textures, then draws.
+/// Draws a world at the size it shows in the window (the room through the showing camera, then
+/// the canvases in sort order, scaled from the logical canvas) and shows that picture letterboxed.
+/// Each frame first gathers what to draw; only when that differs from the last frame's is the
+/// picture drawn again: the views chosen, the missing pictures made, then the drawing itself.
+/// Screenshots draw the same at the logical size.
 /// </summary>
 internal sealed class FrameRenderer
 {
-    // Textures of pictures nothing showed for two minutes are freed (an old scene's, mostly).
+    // Textures of pictures nothing showed for 7200 drawn frames are freed (an old scene's, mostly).
     private const long SweepEvery = 600, MaxAge = 7200;
 
-    private sealed class CanvasItem
+    // A kept picture is still shown now and then, should the window have lost what it showed.
+    private static readonly long RefreshTicks = Stopwatch.Frequency / 2;
+
+    /// <summary>A picture to draw into and the clear layer for canvases' 3D content, of one size.</summary>
+    private sealed class Target
     {
-        public Canvas Canvas = null!;
-        public readonly List<UiElement> Elements = new();
-        public readonly List<ShapeItem> Shapes = new();
+        public RenderTexture2D Canvas, Overlay;
+        public int Width, Height;
+
+        /// <summary>Makes the textures at this size; true when they are new, so nothing is drawn in them yet.</summary>
+        public bool Ensure(int w, int h, TextureFilter filter)
+        {
+            if (Canvas.Id != 0 && w == Width && h == Height) return false;
+            Unload();
+            Width = w;
+            Height = h;
+            Canvas = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(Canvas.Texture, filter);
+            return true;
+        }
+
+        public RenderTexture2D OverlayTarget()
+        {
+            if (Overlay.Id == 0)
+            {
+                Overlay = Raylib.LoadRenderTexture(Width, Height);
+                Raylib.SetTextureFilter(Overlay.Texture, TextureFilter.Point);
+            }
+            return Overlay;
+        }
+
+        public void Unload()
+        {
+            if (Canvas.Id != 0) Raylib.UnloadRenderTexture(Canvas);
+            if (Overlay.Id != 0) Raylib.UnloadRenderTexture(Overlay);
+            Canvas = Overlay = default;
+        }
     }
 
     private readonly UnitMeshes meshes = new();
@@ -30,48 +65,96 @@ internal sealed class FrameRenderer
     private readonly TextPainter text;
     private readonly PictureCache pictures;
     private readonly ShapePass shapes;
-    private readonly List<ShapeItem> room = new();
-    private readonly List<LightItem> lights = new();
-    private readonly List<CanvasItem> canvasPool = new();
-    private readonly List<CanvasItem> canvases = new();
-    private RenderTexture2D canvasTarget;
-    private RenderTexture2D overlayTarget;
+    private readonly DrawList list = new();
+    private readonly ShapeList roomShapes = new();
+    private readonly List<ShapeList> overlayShapes = new();
+    private readonly Target window = new();
+    private readonly Target capture = new();
+    private int windowW, windowH;
+    private long presentedAt;
     private long frame;
+    private readonly bool alwaysRedraw;
 
-    public FrameRenderer(Action<string> log)
+    public FrameRenderer(Action<string> log, bool alwaysRedraw = false)
     {
+        this.alwaysRedraw = alwaysRedraw;
         lit = new LitShader(log);
         text = new TextPainter(log);
         pictures = new PictureCache(text);
-        canvasTarget = Raylib.LoadRenderTexture((int)World.CanvasWidth, (int)World.CanvasHeight);
-        Raylib.SetTextureFilter(canvasTarget.Texture, TextureFilter.Bilinear);
         shapes = new ShapePass(meshes, lit, pictures);
     }
 
-    /// <summary>The finished logical frame; stored upside down, as render textures are.</summary>
-    public Texture2D CanvasTexture => canvasTarget.Texture;
+    /// <summary>How many frames were drawn anew, not shown again from the kept picture.</summary>
+    public long Drawn { get; private set; }
 
+    /// <summary>Draws the frame if anything in it changed and shows it; otherwise only reads input.</summary>
     public void Render(World world)
     {
-        frame++;
-        Gather(world);
-        Prepare();
+        int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
+        var box = Letterbox.Fit(sw, sh);
+        int w = Math.Max(1, (int)MathF.Round(box.Width)), h = Math.Max(1, (int)MathF.Round(box.Height));
+        list.Gather(world, (long)w << 32 | (uint)h);
+        // Shown one to one, so the nearest texel is exact.
+        var fresh = window.Ensure(w, h, TextureFilter.Point);
+        var draw = list.Changed || fresh || alwaysRedraw;
+        if (draw) Draw(window, w / World.CanvasWidth);
+        var resized = sw != windowW || sh != windowH;
+        windowW = sw;
+        windowH = sh;
+        if (draw || resized || Stopwatch.GetTimestamp() - presentedAt > RefreshTicks) Present(box);
+        // Showing a frame also reads input; a kept one must read it here.
+        else Raylib.PollInputEvents();
+    }
 
-        Raylib.BeginTextureMode(canvasTarget);
-        Blending.Over();
-        var cam = Camera.Showing(world);
-        Raylib.ClearBackground(cam?.Background.ToRay() ?? Color.Black);
-        if (cam != null) shapes.Draw(cam, room, lights);
-        foreach (var c in canvases)
+    /// <summary>The world drawn now at the logical size (720 x 1280), stored upside down as render textures are.</summary>
+    public Texture2D Capture(World world)
+    {
+        list.Gather(world, -1);
+        capture.Ensure((int)World.CanvasWidth, (int)World.CanvasHeight, TextureFilter.Bilinear);
+        Draw(capture, 1f);
+        return capture.Canvas.Texture;
+    }
+
+    private void Present(Letterbox box)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        var tex = window.Canvas.Texture;
+        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height),
+            new Rectangle(MathF.Round(box.X), MathF.Round(box.Y), tex.Width, tex.Height), Vector2.Zero, 0, Color.White);
+        Raylib.EndDrawing();
+        presentedAt = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>The gathered frame into a target, the logical canvas scaled to its size.</summary>
+    private void Draw(Target target, float scale)
+    {
+        frame++;
+        Drawn++;
+        var cam = list.Camera;
+        if (cam != null) ShapePass.Cull(cam, list.Room, list.Lights, roomShapes);
+        var overlays = 0;
+        foreach (var c in list.Canvases)
         {
-            DrawElements(c);
-            if (c.Canvas.RenderCamera != null && GameObject.Alive(c.Canvas.RenderCamera.GameObject) && c.Shapes.Count > 0)
-                DrawOverlay(c.Canvas.RenderCamera, c.Shapes);
+            if (OverlayCamera(c) is not { } rc) continue;
+            if (overlays == overlayShapes.Count) overlayShapes.Add(new ShapeList());
+            ShapePass.Cull(rc, c.Shapes, list.Lights, overlayShapes[overlays++]);
+        }
+        Prepare(cam != null, overlays, scale);
+
+        Raylib.BeginTextureMode(target.Canvas);
+        Blending.Over();
+        Raylib.ClearBackground(cam?.Background.ToRay() ?? Color.Black);
+        if (cam != null) shapes.Draw(roomShapes);
+        overlays = 0;
+        foreach (var c in list.Canvases)
+        {
+            DrawElements(c, scale);
+            if (OverlayCamera(c) != null) DrawOverlay(target, overlayShapes[overlays++]);
         }
         Blending.Default();
         Raylib.EndTextureMode();
 
-        Present();
         if (frame % SweepEvery == 0)
         {
             pictures.Sweep(frame, MaxAge);
@@ -79,142 +162,59 @@ internal sealed class FrameRenderer
         }
     }
 
-    private void Present()
+    private static Camera? OverlayCamera(CanvasItem c)
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.DrawTexturePro(canvasTarget.Texture, new Rectangle(0, 0, World.CanvasWidth, -World.CanvasHeight),
-            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0, Color.White);
-        Raylib.EndDrawing();
+        var rc = c.Canvas.RenderCamera;
+        return rc != null && GameObject.Alive(rc.GameObject) && c.Shapes.Count > 0 ? rc : null;
     }
 
-    // ---- gathering ----
-
-    private void Gather(World world)
+    /// <summary>The pictures this frame shows; made here, as no drawing target may be open meanwhile.</summary>
+    private void Prepare(bool room, int overlays, float scale)
     {
-        room.Clear();
-        lights.Clear();
-        foreach (var c in canvases)
+        if (room) shapes.Prepare(roomShapes, frame);
+        for (var i = 0; i < overlays; i++) shapes.Prepare(overlayShapes[i], frame);
+        foreach (var c in list.Canvases)
         {
-            c.Elements.Clear();
-            c.Shapes.Clear();
-        }
-        canvases.Clear();
-        var roots = world.Roots;
-        for (var i = 0; i < roots.Count; i++) Visit(roots[i], Matrix4x4.Identity, null);
-        SortCanvases();
-    }
-
-    private void Visit(GameObject o, in Matrix4x4 parentWorld, CanvasItem? canvas)
-    {
-        if (!o.ActiveSelf || o.IsDestroyed) return;
-        var comps = o.Components;
-        for (var i = 0; i < comps.Count; i++)
-        {
-            if (comps[i] is not Canvas c) continue;
-            // The canvas stands in front of its camera before anything under it is placed.
-            c.Place();
-            canvas = NewCanvas(c);
-            break;
-        }
-        var world = o.Transform.LocalMatrix * parentWorld;
-        for (var i = 0; i < comps.Count; i++)
-        {
-            switch (comps[i])
-            {
-                case ShapeRenderer r when r.Enabled:
-                    (canvas == null ? room : canvas.Shapes).Add(new ShapeItem(r, world));
-                    break;
-                case UiElement e when canvas != null:
-                    canvas.Elements.Add(e);
-                    break;
-                case Light l:
-                    lights.Add(new LightItem(l, world.Translation, o.Transform.Forward));
-                    break;
-            }
-        }
-        var children = o.Transform.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i].GameObject, world, canvas);
-    }
-
-    private CanvasItem NewCanvas(Canvas c)
-    {
-        if (canvases.Count == canvasPool.Count) canvasPool.Add(new CanvasItem());
-        var item = canvasPool[canvases.Count];
-        item.Canvas = c;
-        canvases.Add(item);
-        return item;
-    }
-
-    /// <summary>By sort order; equal orders keep scene order (a stable insertion sort: there are few).</summary>
-    private void SortCanvases()
-    {
-        for (var i = 1; i < canvases.Count; i++)
-        {
-            var x = canvases[i];
-            var j = i - 1;
-            while (j >= 0 && canvases[j].Canvas.SortOrder > x.Canvas.SortOrder)
-            {
-                canvases[j + 1] = canvases[j];
-                j--;
-            }
-            canvases[j + 1] = x;
-        }
-    }
-
-    private void Prepare()
-    {
-        foreach (var s in room) PrepareShape(s.Renderer);
-        foreach (var c in canvases)
-        {
-            foreach (var s in c.Shapes) PrepareShape(s.Renderer);
             foreach (var e in c.Elements)
             {
-                switch (e)
+                var p = e switch
                 {
-                    case Image { Sprite: { } p }:
-                        pictures.Prepare(p, frame);
-                        break;
-                    case RawImage { Texture: { } p }:
-                        pictures.Prepare(p, frame);
-                        break;
-                }
+                    Image i => i.Sprite,
+                    RawImage r => r.Texture,
+                    _ => null,
+                };
+                if (p == null) continue;
+                var r2 = e.ScreenRect;
+                pictures.Prepare(p, frame, PictureCache.Shrinks(p, r2.Z * scale, r2.W * scale));
             }
         }
-    }
-
-    private void PrepareShape(ShapeRenderer r)
-    {
-        if (r.Picture != null && ShapePass.TakesPicture(r.Shape)) pictures.Prepare(r.Picture, frame);
     }
 
     // ---- 3D ----
 
     /// <summary>3D content of a canvas, drawn through its own camera over its 2D content.</summary>
-    private void DrawOverlay(Camera cam, List<ShapeItem> items)
+    private void DrawOverlay(Target target, ShapeList items)
     {
-        if (overlayTarget.Id == 0)
-        {
-            overlayTarget = Raylib.LoadRenderTexture((int)World.CanvasWidth, (int)World.CanvasHeight);
-            Raylib.SetTextureFilter(overlayTarget.Texture, TextureFilter.Point);
-        }
+        var overlay = target.OverlayTarget();
         Raylib.EndTextureMode();
-        Raylib.BeginTextureMode(overlayTarget);
+        Raylib.BeginTextureMode(overlay);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        shapes.Draw(cam, items, lights);
+        shapes.Draw(items);
         Raylib.EndTextureMode();
-        Raylib.BeginTextureMode(canvasTarget);
+        Raylib.BeginTextureMode(target.Canvas);
         Blending.Premultiplied();
-        Raylib.DrawTexturePro(overlayTarget.Texture, new Rectangle(0, 0, World.CanvasWidth, -World.CanvasHeight),
-            new Rectangle(0, 0, World.CanvasWidth, World.CanvasHeight), Vector2.Zero, 0, Color.White);
+        Raylib.DrawTexturePro(overlay.Texture, new Rectangle(0, 0, target.Width, -target.Height),
+            new Rectangle(0, 0, target.Width, target.Height), Vector2.Zero, 0, Color.White);
         Blending.Over();
     }
 
     // ---- UI ----
 
-    private void DrawElements(CanvasItem c)
+    private void DrawElements(CanvasItem c, float scale)
     {
+        // Logical pixels in, target pixels out.
+        var scaled = scale != 1f;
+        if (scaled) Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0, scale));
         foreach (var e in c.Elements)
         {
             var alpha = e.EffectiveAlpha;
@@ -233,10 +233,11 @@ internal sealed class FrameRenderer
                     break;
                 case Text t:
                     if (t.Content.Length == 0 || t.Size <= 0) break;
-                    text.Draw(text.LayoutOf(t, frame), rect.X, rect.Y, rect.Width, rect.Height, t.Align, t.Color.ToRay(alpha));
+                    text.Draw(text.LayoutOf(t, frame), rect.X, rect.Y, rect.Width, rect.Height, t.Align, t.Color.ToRay(alpha), scale);
                     break;
             }
         }
+        if (scaled) Raylib.EndMode2D();
     }
 
     private void DrawPicture(Picture p, Rectangle dest, Color tint)
@@ -259,7 +260,7 @@ internal sealed class FrameRenderer
         text.Unload();
         lit.Unload();
         meshes.Unload();
-        if (overlayTarget.Id != 0) Raylib.UnloadRenderTexture(overlayTarget);
-        Raylib.UnloadRenderTexture(canvasTarget);
+        window.Unload();
+        capture.Unload();
     }
 }

@@ -156,6 +156,3 @@ internal sealed unsafe class LitShader
         }
     }
 }
-
-/// <summary>A shown light with its world placement, gathered for one frame.</summary>
-internal readonly record struct LightItem(Light Light, Vector3 Position, Vector3 Direction);

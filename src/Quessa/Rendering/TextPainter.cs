@@ -105,8 +105,11 @@ internal sealed unsafe class TextPainter
         return bytes;
     }
 
-    /// <summary>Draws the lines in the rectangle, aligned across and centred down.</summary>
-    public void Draw(TextLayout l, float x, float y, float w, float h, TextAlign align, Color color)
+    /// <summary>
+    /// Draws the lines in the rectangle, aligned across and centred down; each line starts on a
+    /// whole pixel of the target, which is <paramref name="scale"/> target pixels to the unit.
+    /// </summary>
+    public void Draw(TextLayout l, float x, float y, float w, float h, TextAlign align, Color color, float scale = 1f)
     {
         var lineH = l.Size * LineFactor;
         var top = y + (h - lineH * l.Lines.Length) / 2f + (lineH - l.Size) / 2f;
@@ -120,7 +123,7 @@ internal sealed unsafe class TextPainter
                 _ => x + (w - line.Width) / 2f,
             };
             fixed (byte* p = line.Utf8Z)
-                Raylib.DrawTextEx(Font, (sbyte*)p, new Vector2(MathF.Round(lx), MathF.Round(top + i * lineH)), l.Size, Spacing(l.Size), color);
+                Raylib.DrawTextEx(Font, (sbyte*)p, new Vector2(MathF.Round(lx * scale) / scale, MathF.Round((top + i * lineH) * scale) / scale), l.Size, Spacing(l.Size), color);
         }
     }
 
