@@ -37,8 +37,6 @@ internal sealed class ShapeList
 /// </summary>
 internal sealed class ShapePass(UnitMeshes meshes, LitShader lit, PictureCache pictures)
 {
-    private readonly Texture2D white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-
     public static bool TakesPicture(Shape s) => s is Shape.Box or Shape.Quad or Shape.Plane;
 
     private static bool IsFlat(Shape s) => s is Shape.Quad or Shape.Plane;
@@ -108,7 +106,7 @@ internal sealed class ShapePass(UnitMeshes meshes, LitShader lit, PictureCache p
                 if (culling) Rlgl.EnableBackfaceCulling();
                 else Rlgl.DisableBackfaceCulling();
             }
-            var tex = r.Picture != null && TakesPicture(r.Shape) ? pictures.Texture(r.Picture) : white;
+            Texture2D? tex = r.Picture != null && TakesPicture(r.Shape) ? pictures.Texture(r.Picture) : null;
             lit.Draw(meshes[r.Shape], tex, r.Color.ToRay(), r.Unlit, list.Models[k]);
         }
         Rlgl.EnableBackfaceCulling();
