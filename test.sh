@@ -39,6 +39,10 @@ out=$(mktemp)
 trap 'rm -f "$out"' EXIT
 status=0
 dotnet test Quessa.slnx 2>&1 | tee "$out" || status=$?
+# The benchmark in its short mode, on the build just tested: only that it still runs.
+if [ "$status" -eq 0 ]; then
+    bash bench/run.sh --short --no-build || { echo "test.sh: the benchmark's short run failed" >&2; status=1; }
+fi
 # One closing line over every test project, in the plain form CI readers look for.
 awk '/(Passed|Failed)!/ { for (i = 1; i <= NF; i++) { if ($i == "Passed:") p += $(i+1); if ($i == "Failed:") f += $(i+1) } }
      END { printf "%d passed, %d failed\n", p, f }' FS='[ ,]+' "$out"
