@@ -38,7 +38,9 @@ fi
 out=$(mktemp)
 trap 'rm -f "$out"' EXIT
 status=0
-dotnet test Quessa.slnx 2>&1 | tee "$out" || status=$?
+# One build of the whole solution: the tests, and the benchmark's programs for its short run.
+dotnet build Quessa.slnx -v quiet -nologo 2>&1 | tee "$out" || status=$?
+[ "$status" -eq 0 ] && { dotnet test Quessa.slnx --no-build 2>&1 | tee -a "$out" || status=$?; }
 # The benchmark in its short mode, on the build just tested: only that it still runs.
 if [ "$status" -eq 0 ]; then
     bash bench/run.sh --short --no-build || { echo "test.sh: the benchmark's short run failed" >&2; status=1; }
