@@ -86,15 +86,15 @@ internal sealed unsafe class LitShader
     private readonly Vector4[] a = new Vector4[MaxLights];
     private readonly Vector4[] b = new Vector4[MaxLights];
     private readonly Action<string> log;
-    private Program plain, textured;
+    // This pass's programs, chosen and given the lights on their first draw: a program costs a
+    // compile, so one is made only when something draws with it.
+    private Program? plain, textured;
     private int lightCount;
 
     public LitShader(Action<string> log)
     {
         this.log = log;
         Material = Raylib.LoadMaterialDefault();
-        plain = ProgramFor(0, false);
-        textured = ProgramFor(0, true);
     }
 
     public Material Material;
@@ -124,8 +124,7 @@ internal sealed unsafe class LitShader
     {
         var n = Math.Min(lights.Count, MaxLights);
         lightCount = n;
-        plain = ProgramFor(n, false);
-        textured = ProgramFor(n, true);
+        plain = textured = null;
         for (var i = 0; i < n; i++)
         {
             var l = lights[i];
@@ -134,23 +133,27 @@ internal sealed unsafe class LitShader
             a[i] = directional ? new Vector4(-Vector3.Normalize(l.Direction), 0) : new Vector4(l.Position, 1);
             b[i] = new Vector4(c, directional ? 0f : 1f / MathF.Max(l.Light.Range, 1e-3f));
         }
-        Upload(plain);
-        Upload(textured);
     }
 
-    private void Upload(Program p)
+    private Program Ready(ref Program? slot, bool withTexture)
     {
+        if (slot != null) return slot;
+        var p = ProgramFor(lightCount, withTexture);
         var amb = Ambient;
         Raylib.SetShaderValue(p.Shader, p.Ambient, &amb, ShaderUniformDataType.Vec3);
-        if (lightCount == 0) return;
-        fixed (Vector4* pa = a) Raylib.SetShaderValueV(p.Shader, p.A, pa, ShaderUniformDataType.Vec4, lightCount);
-        fixed (Vector4* pb = b) Raylib.SetShaderValueV(p.Shader, p.B, pb, ShaderUniformDataType.Vec4, lightCount);
+        if (lightCount > 0)
+        {
+            fixed (Vector4* pa = a) Raylib.SetShaderValueV(p.Shader, p.A, pa, ShaderUniformDataType.Vec4, lightCount);
+            fixed (Vector4* pb = b) Raylib.SetShaderValueV(p.Shader, p.B, pb, ShaderUniformDataType.Vec4, lightCount);
+        }
+        slot = p;
+        return p;
     }
 
     /// <summary>Draws one mesh with a colour and a texture, or none.</summary>
     public void Draw(Mesh mesh, Texture2D? texture, Color color, bool unlit, Matrix4x4 world)
     {
-        var current = texture == null ? plain : textured;
+        var current = texture == null ? Ready(ref plain, false) : Ready(ref textured, true);
         Material.Shader = current.Shader;
         var u = unlit ? 1 : 0;
         if (u != current.LastUnlit)
