@@ -20,6 +20,7 @@ internal static class DesktopApp
 
     public static int Run(Settings settings, SceneRegistry scenes, string firstScene)
     {
+        var warmup = Warmup.Start(scenes, firstScene);
         var log = Log.ToConsoleAndFile(settings.LogPath);
         var prefs = new FilePreferenceStore(settings.PrefsPath, log);
         // A terminal's Ctrl+C or a test's SIGTERM closes like the window's close button.
@@ -28,7 +29,10 @@ internal static class DesktopApp
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Where the time before the first frame goes, for the log.
+        var startup = new StartupClock();
         Raylib.InitWindow(settings.Width, settings.Height, Title);
+        startup.Mark("window");
         if (!Raylib.IsWindowReady())
         {
             log.Error("the window could not be opened");
@@ -46,6 +50,7 @@ internal static class DesktopApp
         if (audio == null) log.Info("no audio device: the game plays silently");
 
         var renderer = new FrameRenderer(log.Info, settings.Redraw);
+        startup.Mark("renderer");
         World? shown = null;
         var world = new World(new Engine.Services.Platform
         {
@@ -73,13 +78,17 @@ internal static class DesktopApp
                 world.Input.Feed(box.ToLogical(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), keys);
                 var dt = frames == 0 ? 0f : (float)step.Elapsed.TotalSeconds;
                 step.Restart();
+                // The real build goes after the head start: scene code keeps its singletons in statics.
+                if (frames == 0) warmup.Wait();
                 world.Frame(Math.Clamp(dt, 0f, 0.1f));
+                if (frames == 0) startup.Mark("scene");
                 audio?.Update();
                 renderer.Render(world);
                 if (frames == 0)
                 {
                     var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                    log.Info($"first frame after {since.TotalMilliseconds:F0} ms");
+                    startup.Mark("drawing");
+                    log.Info($"first frame after {since.TotalMilliseconds:F0} ms ({startup})");
                     clock.Restart();
                 }
                 if (DevSteps(settings, world, frames, log)) break;
@@ -132,5 +141,29 @@ internal static class DesktopApp
     {
         ctx.Cancel = true;
         Volatile.Write(ref stopRequested, 1);
+    }
+
+    /// <summary>Milliseconds from the process's start to each step of starting up.</summary>
+    private sealed class StartupClock
+    {
+        private readonly System.Text.StringBuilder steps = new();
+        private double last;
+
+        public StartupClock()
+        {
+            last = Since();
+            steps.Append($"runtime {last:F0}");
+        }
+
+        public void Mark(string step)
+        {
+            var now = Since();
+            steps.Append($", {step} {now - last:F0}");
+            last = now;
+        }
+
+        private static double Since() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+        public override string ToString() => steps.ToString();
     }
 }
