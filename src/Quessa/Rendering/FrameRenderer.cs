@@ -118,10 +118,15 @@ internal sealed class FrameRenderer
     private void Present(Letterbox box)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
         var tex = window.Canvas.Texture;
-        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height),
-            new Rectangle(MathF.Round(box.X), MathF.Round(box.Y), tex.Width, tex.Height), Vector2.Zero, 0, Color.White);
+        var dest = new Rectangle(MathF.Round(box.X), MathF.Round(box.Y), tex.Width, tex.Height);
+        // Bars only where the picture leaves some; the picture is opaque, so it needs no blending.
+        if (dest.X > 0 || dest.Y > 0 || tex.Width < windowW || tex.Height < windowH) Raylib.ClearBackground(Color.Black);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), dest, Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Raylib.EndDrawing();
         presentedAt = Stopwatch.GetTimestamp();
     }
