@@ -18,17 +18,21 @@ if (quick)
 string S(double v) => v.ToString(CultureInfo.InvariantCulture);
 
 const string pool = "Rooms/Pool/Cameras/ZC_Pool";
-// Each case: a name, which program, its arguments. "moving" cases draw every frame anew.
+// Each case: a name, which program, its arguments. "moving" cases draw every frame anew; with
+// "canvases moving" only the canvases change, as in a fade or a menu, and the room's picture is kept.
 var cases = new List<(string Name, bool Bare, string[] Args)>
 {
     ("bare, uncapped", true, ["--fps", "0"]),
     ("bare, 60 fps", true, []),
-    ("Title, uncapped, moving", false, ["--scene", "Title", "--fps", "0", "--redraw"]),
-    ("living room, uncapped, moving", false, ["--scene", "Main", "--fps", "0", "--redraw"]),
-    ("Pool, uncapped, moving", false, ["--scene", "Main", "--view", pool, "--fps", "0", "--redraw"]),
-    ("Title, 60 fps, moving", false, ["--scene", "Title", "--redraw"]),
-    ("living room, 60 fps, moving", false, ["--scene", "Main", "--redraw"]),
-    ("Pool, 60 fps, moving", false, ["--scene", "Main", "--view", pool, "--redraw"]),
+    ("Title, uncapped, moving", false, ["--scene", "Title", "--fps", "0", "--redraw", "all"]),
+    ("living room, uncapped, moving", false, ["--scene", "Main", "--fps", "0", "--redraw", "all"]),
+    ("Pool, uncapped, moving", false, ["--scene", "Main", "--view", pool, "--fps", "0", "--redraw", "all"]),
+    ("Title, 60 fps, moving", false, ["--scene", "Title", "--redraw", "all"]),
+    ("living room, 60 fps, moving", false, ["--scene", "Main", "--redraw", "all"]),
+    ("Pool, 60 fps, moving", false, ["--scene", "Main", "--view", pool, "--redraw", "all"]),
+    ("Title, 60 fps, canvases moving", false, ["--scene", "Title", "--redraw", "canvases"]),
+    ("living room, 60 fps, canvases moving", false, ["--scene", "Main", "--redraw", "canvases"]),
+    ("Pool, 60 fps, canvases moving", false, ["--scene", "Main", "--view", pool, "--redraw", "canvases"]),
     ("Title, 60 fps, still", false, ["--scene", "Title"]),
     ("living room, 60 fps, still", false, ["--scene", "Main"]),
     ("Pool, 60 fps, still", false, ["--scene", "Main", "--view", pool]),
@@ -94,7 +98,9 @@ Row("start to first frame, Main with a stored record", Med(results.Where(kv => k
 foreach (var v in new[] { "living room", "Pool", "Title" })
     Row($"uncapped frame drawn anew, {v}", Median($"{v}, uncapped, moving", "frame_ms"), bareFrame, "ms");
 foreach (var v in new[] { "living room", "Pool", "Title" })
-    Row($"CPU per frame at 60 fps, {v}, drawn every frame", Median($"{v}, 60 fps, moving", "cpu_ms"), Median("bare, 60 fps", "cpu_ms"), "ms", goalAbs: 16.7);
+    Row($"CPU per frame at 60 fps, {v}, all drawn every frame", Median($"{v}, 60 fps, moving", "cpu_ms"), Median("bare, 60 fps", "cpu_ms"), "ms", goalAbs: 16.7);
+foreach (var v in new[] { "living room", "Pool", "Title" })
+    Row($"CPU per frame at 60 fps, {v}, canvases drawn every frame", Median($"{v}, 60 fps, canvases moving", "cpu_ms"), Median("bare, 60 fps", "cpu_ms"), "ms", goalAbs: 16.7);
 foreach (var v in new[] { "living room", "Pool", "Title" })
     Row($"CPU per frame at 60 fps, {v}, nothing moving", Median($"{v}, 60 fps, still", "cpu_ms"), null, "ms", goalAbs: 1.67);
 Row("slowest second in the Pool view, drawn every frame", Min("Pool, 60 fps, moving", "slowest_second"), null, "frames", goalAbs: 59, atLeast: true);

@@ -1,5 +1,8 @@
 namespace Quessa.Desktop;
 
+/// <summary>What to draw anew every frame: only what changed, or more, to time the drawing.</summary>
+public enum Redraw { AsNeeded, Canvases, All }
+
 /// <summary>What the command line asked for.</summary>
 public sealed record Settings(string DataDir, string? Scene, int Width, int Height, bool Help)
 {
@@ -15,7 +18,7 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
     public double? Bench { get; init; }
 
     /// <summary>Developer: draw every frame anew, as when something moves, to time the drawing itself.</summary>
-    public bool Redraw { get; init; }
+    public Redraw Redraw { get; init; }
 
     public const int DefaultFps = 60;
 
@@ -32,7 +35,7 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
           --shot FILE   (development) then write the canvas to FILE as PNG and quit
           --fps N       (development) frames a second to hold to, 0 for as fast as it can (default: 60)
           --bench S     (development) then measure S seconds of frames, log the figures and quit
-          --redraw      (development) draw every frame anew, as when something moves
+          --redraw WHAT (development) draw every frame anew, as when something moves: all, or canvases (as in a fade)
           --help        show this text
         """;
 
@@ -50,7 +53,7 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
         string? shot = null;
         var fps = DefaultFps;
         double? bench = null;
-        var redraw = false;
+        var redraw = Redraw.AsNeeded;
         for (var i = 0; i < args.Count; i++)
         {
             var a = args[i];
@@ -59,10 +62,7 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
                 case "--help" or "-h":
                     help = true;
                     continue;
-                case "--redraw":
-                    redraw = true;
-                    continue;
-                case "--data" or "--scene" or "--size" or "--turn" or "--view" or "--shot" or "--fps" or "--bench":
+                case "--data" or "--scene" or "--size" or "--turn" or "--view" or "--shot" or "--fps" or "--bench" or "--redraw":
                     break;
                 default:
                     return (null, $"unknown option '{a}' (try --help)");
@@ -95,6 +95,10 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
                     break;
                 case "--fps":
                     if (!int.TryParse(value, System.Globalization.NumberStyles.None, null, out fps) || fps > 1000) return (null, $"--fps wants a rate from 0 to 1000, not '{value}'");
+                    break;
+                case "--redraw":
+                    if (value is not ("all" or "canvases")) return (null, $"--redraw wants all or canvases, not '{value}'");
+                    redraw = value == "all" ? Redraw.All : Redraw.Canvases;
                     break;
                 case "--bench":
                     if (!double.TryParse(value, System.Globalization.NumberStyles.AllowDecimalPoint, System.Globalization.CultureInfo.InvariantCulture, out var b) || b <= 0 || b > 3600)

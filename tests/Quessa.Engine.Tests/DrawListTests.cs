@@ -37,22 +37,22 @@ public class DrawListTests
     }
 
     [Theory]
-    [InlineData("move the box")]
-    [InlineData("move the lid's parent")]
-    [InlineData("turn the camera")]
-    [InlineData("widen the camera")]
-    [InlineData("hide the lid")]
-    [InlineData("switch the lid's renderer off")]
-    [InlineData("recolour the box")]
-    [InlineData("resize the box")]
-    [InlineData("swap the sign's picture")]
-    [InlineData("dim the lamp")]
-    [InlineData("fade the panel a little")]
-    [InlineData("move the panel")]
-    [InlineData("change the label")]
-    [InlineData("new shape in the room")]
-    [InlineData("raise the lower canvas over the other")]
-    public void A_change_to_one_thing_shown_makes_the_next_frame_draw_anew(string change)
+    [InlineData("move the box", true)]
+    [InlineData("move the lid's parent", true)]
+    [InlineData("turn the camera", true)]
+    [InlineData("widen the camera", true)]
+    [InlineData("hide the lid", true)]
+    [InlineData("switch the lid's renderer off", true)]
+    [InlineData("recolour the box", true)]
+    [InlineData("resize the box", true)]
+    [InlineData("swap the sign's picture", true)]
+    [InlineData("dim the lamp", true)]
+    [InlineData("fade the panel a little", false)]
+    [InlineData("move the panel", false)]
+    [InlineData("change the label", false)]
+    [InlineData("new shape in the room", true)]
+    [InlineData("raise the lower canvas over the other", false)]
+    public void A_change_to_one_thing_shown_makes_the_next_frame_draw_anew(string change, bool roomToo)
     {
         var host = Scene();
         var list = new DrawList();
@@ -60,6 +60,7 @@ public class DrawListTests
         host.Frames(3);
         list.Gather(host.World);
         Assert.False(list.Changed, "a frame where nothing moved");
+        Assert.False(list.RoomChanged, "a frame where nothing moved");
 
         var box = host.Find("Room/Box");
         switch (change)
@@ -83,6 +84,8 @@ public class DrawListTests
         host.Frames(1);
         list.Gather(host.World);
         Assert.True(list.Changed, change);
+        // A change to the canvases alone keeps the room's picture.
+        Assert.Equal(roomToo, list.RoomChanged);
         host.Frames(1);
         list.Gather(host.World);
         Assert.False(list.Changed, "the frame after, with nothing new");

@@ -26,6 +26,7 @@ public class CommandLineTests
     [InlineData("--fps", "fast")]
     [InlineData("--bench", "0")]
     [InlineData("--bench", "-3")]
+    [InlineData("--redraw", "some")]
     public void ABadOptionGetsOneLineAndExitCodeTwo(params string[] args)
     {
         using var run = GameRun.WithoutDisplay(args);

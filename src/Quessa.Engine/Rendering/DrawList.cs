@@ -29,7 +29,9 @@ public sealed class DrawList
 {
     private readonly List<CanvasItem> pool = new();
     private readonly List<CanvasItem> canvases = new();
-    private ulong hash;
+    private ulong hash, roomHash;
+    // Which digest a value goes into: the room's (its shapes, the lights, its camera, the size) or the canvases'.
+    private bool mixingRoom;
 
     public List<ShapeItem> Room { get; } = new();
     public List<LightItem> Lights { get; } = new();
@@ -39,6 +41,12 @@ public sealed class DrawList
     public Camera? Camera { get; private set; }
 
     public ulong Digest { get; private set; }
+
+    /// <summary>The part of the digest the room's picture is made from: its shapes, the lights, its camera and the size.</summary>
+    public ulong RoomDigest { get; private set; }
+
+    /// <summary>Whether the room's part changed; when only canvases did, the room's picture can be kept.</summary>
+    public bool RoomChanged { get; private set; } = true;
 
     /// <summary>Whether the last gathering differs from the one before it in anything drawn.</summary>
     public bool Changed { get; private set; } = true;
@@ -55,15 +63,21 @@ public sealed class DrawList
         }
         canvases.Clear();
         Camera = null;
-        hash = 14695981039346656037UL;
+        hash = roomHash = 14695981039346656037UL;
+        mixingRoom = true;
         Mix(extra);
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++) Visit(roots[i], Matrix4x4.Identity, null);
         SortCanvases();
-        MixCameras();
+        mixingRoom = true;
+        MixCamera(Camera);
+        mixingRoom = false;
         foreach (var c in canvases) MixCanvas(c);
-        Changed = hash != Digest;
-        Digest = hash;
+        RoomChanged = roomHash != RoomDigest;
+        RoomDigest = roomHash;
+        var all = (hash ^ roomHash) * 1099511628211UL + roomHash;
+        Changed = all != Digest;
+        Digest = all;
     }
 
     private void Visit(GameObject o, in Matrix4x4 parentWorld, CanvasItem? canvas)
@@ -86,6 +100,7 @@ public sealed class DrawList
             {
                 case ShapeRenderer r when r.Enabled:
                     (canvas == null ? Room : canvas.Shapes).Add(new ShapeItem(r, placed));
+                    mixingRoom = canvas == null;
                     MixShape(r, placed);
                     break;
                 case UiElement e when canvas != null:
@@ -94,6 +109,7 @@ public sealed class DrawList
                 case Light l:
                     var item = new LightItem(l, placed.Translation, o.Transform.Forward);
                     Lights.Add(item);
+                    mixingRoom = true;
                     MixLight(item);
                     break;
                 case Camera c when canvas == null && cam == null:
@@ -135,8 +151,8 @@ public sealed class DrawList
 
     private void Mix(long v)
     {
-        hash ^= (ulong)v;
-        hash *= 1099511628211UL;
+        if (mixingRoom) roomHash = (roomHash ^ (ulong)v) * 1099511628211UL;
+        else hash = (hash ^ (ulong)v) * 1099511628211UL;
     }
 
     private void Mix(float v) => Mix(BitConverter.SingleToInt32Bits(v));
@@ -194,8 +210,6 @@ public sealed class DrawList
         Mix(c.Far);
         Mix(c.Background);
     }
-
-    private void MixCameras() => MixCamera(Camera);
 
     private void MixCanvas(CanvasItem c)
     {

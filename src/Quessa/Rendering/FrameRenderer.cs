@@ -68,16 +68,17 @@ internal sealed class FrameRenderer
     private readonly DrawList list = new();
     private readonly ShapeList roomShapes = new();
     private readonly List<ShapeList> overlayShapes = new();
+    private readonly List<RenderTexture2D> overlayTargets = new();
     private readonly Target window = new();
     private readonly Target capture = new();
     private int windowW, windowH;
     private long presentedAt;
     private long frame;
-    private readonly bool alwaysRedraw;
+    private readonly Redraw redraw;
 
-    public FrameRenderer(Action<string> log, bool alwaysRedraw = false)
+    public FrameRenderer(Action<string> log, Redraw redraw = Redraw.AsNeeded)
     {
-        this.alwaysRedraw = alwaysRedraw;
+        this.redraw = redraw;
         lit = new LitShader(log);
         text = new TextPainter(log);
         pictures = new PictureCache(text);
@@ -87,7 +88,11 @@ internal sealed class FrameRenderer
     /// <summary>How many frames were drawn anew, not shown again from the kept picture.</summary>
     public long Drawn { get; private set; }
 
-    /// <summary>Draws the frame if anything in it changed and shows it; otherwise only reads input.</summary>
+    /// <summary>
+    /// Shows the frame if anything in it changed; otherwise only reads input. The room is kept
+    /// in a picture of its own, drawn again only when something in it changed: a fade, a menu or
+    /// a turning item redraws only the canvases over it, straight onto the window.
+    /// </summary>
     public void Render(World world)
     {
         int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
@@ -96,14 +101,29 @@ internal sealed class FrameRenderer
         list.Gather(world, (long)w << 32 | (uint)h);
         // Shown one to one, so the nearest texel is exact.
         var fresh = window.Ensure(w, h, TextureFilter.Point);
-        var draw = list.Changed || fresh || alwaysRedraw;
-        if (draw) Draw(window, w / World.CanvasWidth);
+        var scale = w / World.CanvasWidth;
+        var drawRoom = list.RoomChanged || fresh || redraw == Redraw.All;
+        var draw = drawRoom || list.Changed || redraw == Redraw.Canvases;
+        if (draw)
+        {
+            frame++;
+            Drawn++;
+        }
+        if (drawRoom) DrawRoom(window);
         var resized = sw != windowW || sh != windowH;
         windowW = sw;
         windowH = sh;
-        if (draw || resized || Stopwatch.GetTimestamp() - presentedAt > RefreshTicks) Present(box);
+        if (draw || resized || Stopwatch.GetTimestamp() - presentedAt > RefreshTicks) Compose(box, scale);
         // Showing a frame also reads input; a kept one must read it here.
         else Raylib.PollInputEvents();
+        if (draw) Sweep();
+    }
+
+    private void Sweep()
+    {
+        if (frame % SweepEvery != 0) return;
+        pictures.Sweep(frame, MaxAge);
+        text.Sweep(frame, MaxAge);
     }
 
     /// <summary>The world drawn now at the logical size (720 x 1280), stored upside down as render textures are.</summary>
@@ -111,33 +131,88 @@ internal sealed class FrameRenderer
     {
         list.Gather(world, -1);
         capture.Ensure((int)World.CanvasWidth, (int)World.CanvasHeight, TextureFilter.Bilinear);
+        frame++;
         Draw(capture, 1f);
         return capture.Canvas.Texture;
     }
 
-    private void Present(Letterbox box)
+    /// <summary>The room through its camera into the target, over the camera's background.</summary>
+    private void DrawRoom(Target target)
     {
+        var cam = list.Camera;
+        if (cam != null)
+        {
+            ShapePass.Cull(cam, list.Room, list.Lights, roomShapes);
+            shapes.Prepare(roomShapes, frame);
+        }
+        Raylib.BeginTextureMode(target.Canvas);
+        Blending.Over();
+        Raylib.ClearBackground(cam?.Background.ToRay() ?? Color.Black);
+        if (cam != null) shapes.Draw(roomShapes);
+        Blending.Default();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>The kept room, then the canvases over it, onto the window inside the letterbox.</summary>
+    private void Compose(Letterbox box, float scale)
+    {
+        // Everything that draws into a texture comes first: no other target may be open meanwhile.
+        if (list.Camera != null) shapes.Prepare(roomShapes, frame);
+        var overlays = CullOverlays();
+        PrepareCanvases(overlays, scale);
+        for (var i = 0; i < overlays; i++)
+        {
+            var rt = OverlayTarget(i, window.Width, window.Height);
+            Raylib.BeginTextureMode(rt);
+            Raylib.ClearBackground(new Color(0, 0, 0, 0));
+            shapes.Draw(overlayShapes[i]);
+            Raylib.EndTextureMode();
+        }
+
         Raylib.BeginDrawing();
         var tex = window.Canvas.Texture;
         var dest = new Rectangle(MathF.Round(box.X), MathF.Round(box.Y), tex.Width, tex.Height);
-        // Bars only where the picture leaves some; the picture is opaque, so it needs no blending.
+        // Bars only where the picture leaves some; the room is opaque, so it needs no blending.
         if (dest.X > 0 || dest.Y > 0 || tex.Width < windowW || tex.Height < windowH) Raylib.ClearBackground(Color.Black);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), dest, Vector2.Zero, 0, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+        // Canvases stop at the picture's edge, as they would in a texture of its size.
+        Raylib.BeginScissorMode((int)dest.X, (int)dest.Y, tex.Width, tex.Height);
+        Blending.Over();
+        overlays = 0;
+        foreach (var c in list.Canvases)
+        {
+            DrawElements(c, scale, new Vector2(dest.X, dest.Y));
+            if (OverlayCamera(c) == null) continue;
+            var rt = overlayTargets[overlays++];
+            Blending.Premultiplied();
+            Raylib.DrawTexturePro(rt.Texture, new Rectangle(0, 0, rt.Texture.Width, -rt.Texture.Height), dest, Vector2.Zero, 0, Color.White);
+            Blending.Over();
+        }
+        Blending.Default();
+        Raylib.EndScissorMode();
         Raylib.EndDrawing();
         presentedAt = Stopwatch.GetTimestamp();
     }
 
-    /// <summary>The gathered frame into a target, the logical canvas scaled to its size.</summary>
-    private void Draw(Target target, float scale)
+    private RenderTexture2D OverlayTarget(int i, int w, int h)
     {
-        frame++;
-        Drawn++;
-        var cam = list.Camera;
-        if (cam != null) ShapePass.Cull(cam, list.Room, list.Lights, roomShapes);
+        if (i == overlayTargets.Count) overlayTargets.Add(default);
+        var rt = overlayTargets[i];
+        if (rt.Id != 0 && rt.Texture.Width == w && rt.Texture.Height == h) return rt;
+        if (rt.Id != 0) Raylib.UnloadRenderTexture(rt);
+        rt = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Point);
+        overlayTargets[i] = rt;
+        return rt;
+    }
+
+    /// <summary>Chooses what each canvas's own camera sees of its 3D content; returns how many canvases have some.</summary>
+    private int CullOverlays()
+    {
         var overlays = 0;
         foreach (var c in list.Canvases)
         {
@@ -145,26 +220,26 @@ internal sealed class FrameRenderer
             if (overlays == overlayShapes.Count) overlayShapes.Add(new ShapeList());
             ShapePass.Cull(rc, c.Shapes, list.Lights, overlayShapes[overlays++]);
         }
-        Prepare(cam != null, overlays, scale);
+        return overlays;
+    }
 
+    /// <summary>The gathered frame into one target, the logical canvas scaled to its size.</summary>
+    private void Draw(Target target, float scale)
+    {
+        var overlays = CullOverlays();
+        PrepareCanvases(overlays, scale);
+        DrawRoom(target);
         Raylib.BeginTextureMode(target.Canvas);
         Blending.Over();
-        Raylib.ClearBackground(cam?.Background.ToRay() ?? Color.Black);
-        if (cam != null) shapes.Draw(roomShapes);
         overlays = 0;
         foreach (var c in list.Canvases)
         {
-            DrawElements(c, scale);
+            DrawElements(c, scale, Vector2.Zero);
             if (OverlayCamera(c) != null) DrawOverlay(target, overlayShapes[overlays++]);
         }
         Blending.Default();
         Raylib.EndTextureMode();
-
-        if (frame % SweepEvery == 0)
-        {
-            pictures.Sweep(frame, MaxAge);
-            text.Sweep(frame, MaxAge);
-        }
+        Sweep();
     }
 
     private static Camera? OverlayCamera(CanvasItem c)
@@ -173,10 +248,9 @@ internal sealed class FrameRenderer
         return rc != null && GameObject.Alive(rc.GameObject) && c.Shapes.Count > 0 ? rc : null;
     }
 
-    /// <summary>The pictures this frame shows; made here, as no drawing target may be open meanwhile.</summary>
-    private void Prepare(bool room, int overlays, float scale)
+    /// <summary>The pictures the canvases show; made here, as no drawing target may be open meanwhile.</summary>
+    private void PrepareCanvases(int overlays, float scale)
     {
-        if (room) shapes.Prepare(roomShapes, frame);
         for (var i = 0; i < overlays; i++) shapes.Prepare(overlayShapes[i], frame);
         foreach (var c in list.Canvases)
         {
@@ -215,11 +289,11 @@ internal sealed class FrameRenderer
 
     // ---- UI ----
 
-    private void DrawElements(CanvasItem c, float scale)
+    private void DrawElements(CanvasItem c, float scale, Vector2 at)
     {
-        // Logical pixels in, target pixels out.
-        var scaled = scale != 1f;
-        if (scaled) Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0, scale));
+        // Logical pixels in, target pixels out, from the picture's corner.
+        var scaled = scale != 1f || at != Vector2.Zero;
+        if (scaled) Raylib.BeginMode2D(new Camera2D(at, Vector2.Zero, 0, scale));
         foreach (var e in c.Elements)
         {
             var alpha = e.EffectiveAlpha;
@@ -267,5 +341,6 @@ internal sealed class FrameRenderer
         meshes.Unload();
         window.Unload();
         capture.Unload();
+        foreach (var rt in overlayTargets) Raylib.UnloadRenderTexture(rt);
     }
 }
