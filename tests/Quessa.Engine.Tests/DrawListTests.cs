@@ -92,7 +92,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void A_fade_draws_every_frame_it_moves()
+    public void A_fade_draws_the_canvases_every_frame_it_moves_and_keeps_the_room()
     {
         var host = Scene();
         var group = host.Find("Ui/Panel").GetComponent<CanvasGroup>()!;
@@ -105,6 +105,7 @@ public class DrawListTests
             host.Frames(1);
             list.Gather(host.World);
             if (list.Changed) drawn++;
+            Assert.False(list.RoomChanged, "a fade over the room leaves the room's picture as it is");
         }
         Assert.Equal(30, drawn);
         host.Frames(1);
