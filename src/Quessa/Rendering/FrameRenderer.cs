@@ -143,7 +143,7 @@ internal sealed class FrameRenderer
         if (cam != null)
         {
             ShapePass.Cull(cam, list.Room, list.Lights, roomShapes);
-            shapes.Prepare(roomShapes, frame);
+            shapes.Prepare(roomShapes, frame, target.Width, target.Height);
         }
         Raylib.BeginTextureMode(target.Canvas);
         Blending.Over();
@@ -157,9 +157,9 @@ internal sealed class FrameRenderer
     private void Compose(Letterbox box, float scale)
     {
         // Everything that draws into a texture comes first: no other target may be open meanwhile.
-        if (list.Camera != null) shapes.Prepare(roomShapes, frame);
+        if (list.Camera != null) shapes.Prepare(roomShapes, frame, window.Width, window.Height);
         var overlays = CullOverlays();
-        PrepareCanvases(overlays, scale);
+        PrepareCanvases(overlays, scale, window.Width, window.Height);
         for (var i = 0; i < overlays; i++)
         {
             var rt = OverlayTarget(i, window.Width, window.Height);
@@ -227,7 +227,7 @@ internal sealed class FrameRenderer
     private void Draw(Target target, float scale)
     {
         var overlays = CullOverlays();
-        PrepareCanvases(overlays, scale);
+        PrepareCanvases(overlays, scale, target.Width, target.Height);
         DrawRoom(target);
         Raylib.BeginTextureMode(target.Canvas);
         Blending.Over();
@@ -249,9 +249,9 @@ internal sealed class FrameRenderer
     }
 
     /// <summary>The pictures the canvases show; made here, as no drawing target may be open meanwhile.</summary>
-    private void PrepareCanvases(int overlays, float scale)
+    private void PrepareCanvases(int overlays, float scale, int width, int height)
     {
-        for (var i = 0; i < overlays; i++) shapes.Prepare(overlayShapes[i], frame);
+        for (var i = 0; i < overlays; i++) shapes.Prepare(overlayShapes[i], frame, width, height);
         foreach (var c in list.Canvases)
         {
             foreach (var e in c.Elements)
