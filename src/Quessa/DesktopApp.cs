@@ -22,7 +22,8 @@ internal static class DesktopApp
     {
         var warmup = Warmup.Start(scenes, firstScene);
         var log = Log.ToConsoleAndFile(settings.LogPath);
-        var prefs = new FilePreferenceStore(settings.PrefsPath, log);
+        // Read (and its reader compiled) while the window opens; nothing uses it before the world.
+        var reading = Task.Run(() => new FilePreferenceStore(settings.PrefsPath, log));
         // A terminal's Ctrl+C or a test's SIGTERM closes like the window's close button.
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
         using var intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
@@ -51,6 +52,7 @@ internal static class DesktopApp
 
         var renderer = new FrameRenderer(log.Info, settings.Redraw);
         startup.Mark("renderer");
+        var prefs = reading.Result;
         World? shown = null;
         var world = new World(new Engine.Services.Platform
         {
