@@ -104,6 +104,7 @@ foreach (var v in new[] { "living room", "Pool", "Title" })
 foreach (var v in new[] { "living room", "Pool", "Title" })
     Row($"CPU per frame at 60 fps, {v}, nothing moving", Median($"{v}, 60 fps, still", "cpu_ms"), null, "ms", goalAbs: 1.67);
 Row("slowest second in the Pool view, drawn every frame", Min("Pool, 60 fps, moving", "slowest_second"), null, "frames", goalAbs: 59, atLeast: true);
+Row("bytes allocated per frame on the frame thread, worst game case", results.Where(kv => !kv.Key.StartsWith("bare", StringComparison.Ordinal)).SelectMany(kv => kv.Value).Max(f => f["bytes_per_frame"]), null, "B", goalAbs: 0);
 Row("peak memory in Main", Median("living room, 60 fps, still", "peak_mb"), barePeak, "MB", goalRatio: 1.3);
 
 Console.WriteLine(quick

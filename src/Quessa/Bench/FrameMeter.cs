@@ -13,6 +13,7 @@ internal sealed class FrameMeter(double warmupSeconds, double seconds)
     private long frames, bucketFrames, slowestSecond = long.MaxValue;
     private double bucketStart;
     private TimeSpan cpuAtStart;
+    private long allocatedAtStart;
     private bool measuring;
 
     /// <summary>Call once per shown frame; true once the stretch is over.</summary>
@@ -26,6 +27,7 @@ internal sealed class FrameMeter(double warmupSeconds, double seconds)
             measuring = true;
             clock.Restart();
             cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+            allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
             return false;
         }
         frames++;
@@ -42,12 +44,14 @@ internal sealed class FrameMeter(double warmupSeconds, double seconds)
     /// <summary>One line of name=value figures for the benchmark script.</summary>
     public string Report()
     {
+        // Of the thread that runs the frames: the game, the drawing and the loop.
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         var wall = clock.Elapsed.TotalSeconds;
         var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalMilliseconds;
         var f = Math.Max(frames, 1);
         var slowest = slowestSecond == long.MaxValue ? frames : slowestSecond;
         return FormattableString.Invariant(
-            $"bench frames={frames} seconds={wall:F3} frame_ms={wall * 1000 / f:F3} cpu_ms={cpu / f:F3} slowest_second={slowest} peak_mb={PeakMegabytes():F1}");
+            $"bench frames={frames} seconds={wall:F3} frame_ms={wall * 1000 / f:F3} cpu_ms={cpu / f:F3} slowest_second={slowest} peak_mb={PeakMegabytes():F1} bytes_per_frame={allocated / f}");
     }
 
     private static double PeakMegabytes()

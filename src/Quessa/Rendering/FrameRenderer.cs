@@ -183,8 +183,9 @@ internal sealed class FrameRenderer
         Raylib.BeginScissorMode((int)dest.X, (int)dest.Y, tex.Width, tex.Height);
         Blending.Over();
         overlays = 0;
-        foreach (var c in list.Canvases)
+        for (var ci = 0; ci < list.Canvases.Count; ci++)
         {
+            var c = list.Canvases[ci];
             DrawElements(c, scale, new Vector2(dest.X, dest.Y));
             if (OverlayCamera(c) == null) continue;
             var rt = overlayTargets[overlays++];
@@ -214,8 +215,9 @@ internal sealed class FrameRenderer
     private int CullOverlays()
     {
         var overlays = 0;
-        foreach (var c in list.Canvases)
+        for (var ci = 0; ci < list.Canvases.Count; ci++)
         {
+            var c = list.Canvases[ci];
             if (OverlayCamera(c) is not { } rc) continue;
             if (overlays == overlayShapes.Count) overlayShapes.Add(new ShapeList());
             ShapePass.Cull(rc, c.Shapes, list.Lights, overlayShapes[overlays++]);
@@ -232,8 +234,9 @@ internal sealed class FrameRenderer
         Raylib.BeginTextureMode(target.Canvas);
         Blending.Over();
         overlays = 0;
-        foreach (var c in list.Canvases)
+        for (var ci = 0; ci < list.Canvases.Count; ci++)
         {
+            var c = list.Canvases[ci];
             DrawElements(c, scale, Vector2.Zero);
             if (OverlayCamera(c) != null) DrawOverlay(target, overlayShapes[overlays++]);
         }
@@ -252,8 +255,9 @@ internal sealed class FrameRenderer
     private void PrepareCanvases(int overlays, float scale, int width, int height)
     {
         for (var i = 0; i < overlays; i++) shapes.Prepare(overlayShapes[i], frame, width, height);
-        foreach (var c in list.Canvases)
+        for (var ci = 0; ci < list.Canvases.Count; ci++)
         {
+            var c = list.Canvases[ci];
             foreach (var e in c.Elements)
             {
                 var p = e switch
