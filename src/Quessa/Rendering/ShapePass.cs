@@ -10,7 +10,7 @@ namespace Quessa.Desktop.Rendering;
 internal sealed class ShapeList
 {
     public Camera3D View;
-    public ShapePass.Lens Lens;
+    public Camera Camera = null!;
     public float Near, Far;
     public readonly List<LightItem> Lights = new();
     public double[] Keys = new double[256];
@@ -47,7 +47,7 @@ internal sealed class ShapePass(UnitMeshes meshes, LitShader lit, PictureCache p
     {
         var view = new View(cam);
         into.View = view.Raylib;
-        into.Lens = view.Lens;
+        into.Camera = cam;
         into.Near = cam.Near;
         into.Far = cam.Far;
         into.Lights.Clear();
@@ -90,7 +90,7 @@ internal sealed class ShapePass(UnitMeshes meshes, LitShader lit, PictureCache p
         {
             var r = list.Renderers[i];
             if (r.Picture == null || !TakesPicture(r.Shape)) continue;
-            pictures.Prepare(r.Picture, frame, list.Lens.Shrinks(r, list.Models[i], width, height));
+            pictures.Prepare(r.Picture, frame, PictureFaces.ShowShrunk(list.Camera, r.Shape, r.Picture, list.Models[i], width, height));
         }
     }
 
@@ -134,56 +134,6 @@ internal sealed class ShapePass(UnitMeshes meshes, LitShader lit, PictureCache p
 
     private static float Length(float x, float y, float z) => MathF.Sqrt(x * x + y * y + z * z);
 
-    /// <summary>
-    /// Where a camera puts points on a target: enough to tell whether a picture on a face shows
-    /// smaller than it is, which is when a trilinear filter reads its smaller levels.
-    /// </summary>
-    internal readonly struct Lens(Vector3 pos, Vector3 fwd, Vector3 up, Vector3 right, float near, float tanX, float tanY)
-    {
-        // The renderer's own estimate of the texel step differs a little from this exact one.
-        private const float Margin = 0.75f;
-
-        public bool Shrinks(ShapeRenderer r, in Matrix4x4 model, int width, int height)
-        {
-            var p = r.Picture!;
-            foreach (var f in UnitMeshes.PictureFaces(r.Shape))
-            {
-                var centre = Vector3.Transform(f.Normal * f.Distance, model);
-                var u = Vector3.TransformNormal(f.Right, model);
-                var v = Vector3.TransformNormal(f.Up, model);
-                // A solid box shows only the faces turned towards the camera.
-                // (Right by up is the way a face's triangles wind, mirrored or not.)
-                if (r.Shape == Shape.Box && Vector3.Dot(Vector3.Cross(u, v), centre - pos) >= 0) continue;
-                for (var k = 0; k < 4; k++)
-                {
-                    var corner = centre + u * ((k & 1) - 0.5f) + v * ((k >> 1) - 0.5f);
-                    if (TexelsPerPixel(corner, u, v, p.Width, p.Height, width, height) > Margin) return true;
-                }
-            }
-            return false;
-        }
-
-        /// <summary>The larger texel step per pixel at a point of a face whose picture spans u by v; infinite where it cannot be told.</summary>
-        private float TexelsPerPixel(Vector3 at, Vector3 u, Vector3 v, int texW, int texH, int width, int height)
-        {
-            var d = at - pos;
-            var z = Vector3.Dot(d, fwd);
-            if (z <= near * 0.5f) return float.PositiveInfinity;
-            float x = Vector3.Dot(d, right), y = Vector3.Dot(d, up);
-            float kx = width / (2 * tanX), ky = height / (2 * tanY);
-            // Screen pixels moved per whole picture along u and along v.
-            var xs = kx * (Vector3.Dot(u, right) * z - x * Vector3.Dot(u, fwd)) / (z * z);
-            var ys = -ky * (Vector3.Dot(u, up) * z - y * Vector3.Dot(u, fwd)) / (z * z);
-            var xt = kx * (Vector3.Dot(v, right) * z - x * Vector3.Dot(v, fwd)) / (z * z);
-            var yt = -ky * (Vector3.Dot(v, up) * z - y * Vector3.Dot(v, fwd)) / (z * z);
-            var det = xs * yt - xt * ys;
-            if (MathF.Abs(det) < 1e-9f) return float.PositiveInfinity;
-            // Texels per pixel: the picture's size times the inverse of that.
-            float dudx = texW * yt / det, dudy = -texW * xt / det, dvdx = -texH * ys / det, dvdy = texH * xs / det;
-            return MathF.Max(MathF.Sqrt(dudx * dudx + dvdx * dvdx), MathF.Sqrt(dudy * dudy + dvdy * dvdy));
-        }
-    }
-
     /// <summary>A camera's view volume, for a quick sphere test.</summary>
     private readonly struct View
     {
@@ -204,11 +154,9 @@ internal sealed class ShapePass(UnitMeshes meshes, LitShader lit, PictureCache p
             secX = MathF.Sqrt(1 + tanX * tanX);
             secY = MathF.Sqrt(1 + tanY * tanY);
             Raylib = new Camera3D(pos, pos + fwd, up, cam.FovY, CameraProjection.Perspective);
-            Lens = new Lens(pos, fwd, up, right, near, tanX, tanY);
         }
 
         public Camera3D Raylib { get; }
-        public Lens Lens { get; }
 
         public float Depth(Vector3 p) => Vector3.Dot(p - pos, fwd);
 

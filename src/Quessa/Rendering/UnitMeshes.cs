@@ -12,39 +12,14 @@ internal sealed class UnitMeshes
 {
     private readonly Mesh[] meshes = new Mesh[6];
 
-    /// <summary>A face that carries a picture: outward normal, then its right and up as seen from outside (the picture's u and v), and its distance from the centre.</summary>
-    public readonly record struct PictureFace(Vector3 Normal, Vector3 Right, Vector3 Up, float Distance);
-
-    private static readonly PictureFace[] BoxFaces =
-    [
-        new(Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, 0.5f),
-        new(-Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY, 0.5f),
-        new(Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY, 0.5f),
-        new(-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, 0.5f),
-        new(Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, 0.5f),
-        new(-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, 0.5f),
-    ];
-
-    private static readonly PictureFace[] PlaneFace = [new(Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, 0f)];
-    private static readonly PictureFace[] QuadFace = [new(Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, 0f)];
-
-    /// <summary>The faces of a unit shape that show its picture; none for shapes that take none.</summary>
-    public static ReadOnlySpan<PictureFace> PictureFaces(Shape s) => s switch
-    {
-        Shape.Box => BoxFaces,
-        Shape.Plane => PlaneFace,
-        Shape.Quad => QuadFace,
-        _ => ReadOnlySpan<PictureFace>.Empty,
-    };
-
     public UnitMeshes()
     {
         meshes[(int)Shape.Box] = Box();
         meshes[(int)Shape.Cylinder] = Cylinder(24);
         meshes[(int)Shape.Sphere] = Sphere(12, 24);
         meshes[(int)Shape.Cone] = Cone(24);
-        meshes[(int)Shape.Plane] = Face(PlaneFace[0]);
-        meshes[(int)Shape.Quad] = Face(QuadFace[0]);
+        meshes[(int)Shape.Plane] = Face(PictureFaces.Of(Shape.Plane)[0]);
+        meshes[(int)Shape.Quad] = Face(PictureFaces.Of(Shape.Quad)[0]);
     }
 
     public Mesh this[Shape s] => meshes[(int)s];
@@ -57,7 +32,7 @@ internal sealed class UnitMeshes
     private static Mesh Box()
     {
         var b = new Builder();
-        foreach (var f in BoxFaces) b.Face(f.Normal, f.Right, f.Up, f.Distance);
+        foreach (var f in PictureFaces.Of(Shape.Box)) b.Face(f.Normal, f.Right, f.Up, f.Distance);
         return b.Upload();
     }
 
