@@ -11,10 +11,10 @@ namespace Quessa.Desktop.Rendering;
 
 /// <summary>
 /// Draws a world at the size it shows in the window (the room through the showing camera, then
-/// the canvases in sort order, scaled from the logical canvas) and shows that picture letterboxed.
-/// Each frame first gathers what to draw; only when that differs from the last frame's is the
-/// picture drawn again: the views chosen, the missing pictures made, then the drawing itself.
-/// Screenshots draw the same at the logical size.
+/// the canvases in sort order, scaled from the logical canvas), letterboxed. Each frame first
+/// gathers what to draw; only what differs from the last frame's is drawn again, each step in
+/// order: the views chosen, the missing pictures made, then the drawing itself. Screenshots draw
+/// everything at the logical size.
 /// </summary>
 internal sealed class FrameRenderer
 {
@@ -24,7 +24,7 @@ internal sealed class FrameRenderer
     // A kept picture is still shown now and then, should the window have lost what it showed.
     private static readonly long RefreshTicks = Stopwatch.Frequency / 2;
 
-    /// <summary>A picture to draw into and the clear layer for canvases' 3D content, of one size.</summary>
+    /// <summary>A picture to draw into, of one size, and the clear layer for canvases' 3D content drawn over it.</summary>
     private sealed class Target
     {
         public RenderTexture2D Canvas, Overlay;
@@ -69,7 +69,7 @@ internal sealed class FrameRenderer
     private readonly ShapeList roomShapes = new();
     private readonly List<ShapeList> overlayShapes = new();
     private readonly List<RenderTexture2D> overlayTargets = new();
-    private readonly Target window = new();
+    private readonly Target room = new();
     private readonly Target capture = new();
     private int windowW, windowH;
     private long presentedAt;
@@ -100,7 +100,7 @@ internal sealed class FrameRenderer
         int w = Math.Max(1, (int)MathF.Round(box.Width)), h = Math.Max(1, (int)MathF.Round(box.Height));
         list.Gather(world, (long)w << 32 | (uint)h);
         // Shown one to one, so the nearest texel is exact.
-        var fresh = window.Ensure(w, h, TextureFilter.Point);
+        var fresh = room.Ensure(w, h, TextureFilter.Point);
         var scale = w / World.CanvasWidth;
         var drawRoom = list.RoomChanged || fresh || redraw == Redraw.All;
         var draw = drawRoom || list.Changed || redraw == Redraw.Canvases;
@@ -109,7 +109,7 @@ internal sealed class FrameRenderer
             frame++;
             Drawn++;
         }
-        if (drawRoom) DrawRoom(window);
+        if (drawRoom) DrawRoom(room);
         var resized = sw != windowW || sh != windowH;
         windowW = sw;
         windowH = sh;
@@ -157,12 +157,12 @@ internal sealed class FrameRenderer
     private void Compose(Letterbox box, float scale)
     {
         // Everything that draws into a texture comes first: no other target may be open meanwhile.
-        if (list.Camera != null) shapes.Prepare(roomShapes, frame, window.Width, window.Height);
+        if (list.Camera != null) shapes.Prepare(roomShapes, frame, room.Width, room.Height);
         var overlays = CullOverlays();
-        PrepareCanvases(overlays, scale, window.Width, window.Height);
+        PrepareCanvases(overlays, scale, room.Width, room.Height);
         for (var i = 0; i < overlays; i++)
         {
-            var rt = OverlayTarget(i, window.Width, window.Height);
+            var rt = OverlayTarget(i, room.Width, room.Height);
             Raylib.BeginTextureMode(rt);
             Raylib.ClearBackground(new Color(0, 0, 0, 0));
             shapes.Draw(overlayShapes[i]);
@@ -170,7 +170,7 @@ internal sealed class FrameRenderer
         }
 
         Raylib.BeginDrawing();
-        var tex = window.Canvas.Texture;
+        var tex = room.Canvas.Texture;
         var dest = new Rectangle(MathF.Round(box.X), MathF.Round(box.Y), tex.Width, tex.Height);
         // Bars only where the picture leaves some; the room is opaque, so it needs no blending.
         if (dest.X > 0 || dest.Y > 0 || tex.Width < windowW || tex.Height < windowH) Raylib.ClearBackground(Color.Black);
@@ -343,7 +343,7 @@ internal sealed class FrameRenderer
         text.Unload();
         lit.Unload();
         meshes.Unload();
-        window.Unload();
+        room.Unload();
         capture.Unload();
         foreach (var rt in overlayTargets) Raylib.UnloadRenderTexture(rt);
     }
