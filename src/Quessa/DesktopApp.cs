@@ -53,6 +53,9 @@ internal static class DesktopApp
         var renderer = new FrameRenderer(log.Info, settings.Redraw);
         startup.Mark("renderer");
         var prefs = reading.Result;
+        // The head start's world is done before the real one exists: the real one must be the
+        // newest, and its build comes after (the scene code keeps its singletons in statics).
+        warmup.Wait();
         World? shown = null;
         var world = new World(new Engine.Services.Platform
         {
@@ -80,8 +83,6 @@ internal static class DesktopApp
                 world.Input.Feed(box.ToLogical(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), keys);
                 var dt = frames == 0 ? 0f : (float)step.Elapsed.TotalSeconds;
                 step.Restart();
-                // The real build goes after the head start: scene code keeps its singletons in statics.
-                if (frames == 0) warmup.Wait();
                 world.Frame(Math.Clamp(dt, 0f, 0.1f));
                 if (frames == 0) startup.Mark("scene");
                 audio?.Update();
