@@ -74,6 +74,7 @@ public sealed class TapDispatcher
     private readonly List<GameObject> shown = new();
     private readonly List<int> subtreeEnd = new();
     private readonly List<int> parents = new();
+    private readonly List<BoxCollider?> colliders = new();
     private readonly List<Matrix4x4> worlds = new();
     private readonly List<Matrix4x4> inverses = new();
     private readonly List<bool> worldKnown = new();
@@ -150,6 +151,7 @@ public sealed class TapDispatcher
         shown.Clear();
         subtreeEnd.Clear();
         parents.Clear();
+        colliders.Clear();
         worlds.Clear();
         inverses.Clear();
         worldKnown.Clear();
@@ -181,13 +183,14 @@ public sealed class TapDispatcher
         var index = shown.Count;
         shown.Add(o);
         parents.Add(parent);
+        colliders.Add(null);
         subtreeEnd.Add(0);
         worlds.Add(default);
         inverses.Add(default);
         worldKnown.Add(false);
         Canvas? canvas = null;
         Camera? cam = null;
-        var collider = false;
+        BoxCollider? collider = null;
         // One pass over the components, not one search per kind.
         var comps = o.Components;
         for (var i = 0; i < comps.Count; i++)
@@ -200,11 +203,12 @@ public sealed class TapDispatcher
                 case Camera c when cam == null:
                     cam = c;
                     break;
-                case BoxCollider:
-                    collider = true;
+                case BoxCollider b when collider == null:
+                    collider = b;
                     break;
             }
         }
+        colliders[index] = collider;
         if (canvas != null)
         {
             // The canvas stands in front of its camera before anything under it is placed.
@@ -214,7 +218,7 @@ public sealed class TapDispatcher
         }
         if (!inCanvas)
         {
-            if (collider) roomColliders.Add(index);
+            if (collider != null) roomColliders.Add(index);
             if (cam != null && (showing == null || cam.Depth >= showing.Depth)) showing = cam;
         }
         var children = o.Transform.Children;
@@ -250,7 +254,7 @@ public sealed class TapDispatcher
         for (var k = from; k < to; k++)
         {
             var i = indices == null ? k : indices[k];
-            var col = shown[i].GetComponent<BoxCollider>();
+            var col = colliders[i];
             if (col == null || !col.Enabled) continue;
             var inv = InverseOf(i);
             var t = float.IsNaN(inv.M11) ? null : col.RaycastLocal(o, d, inv);
