@@ -28,6 +28,13 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 bash tools/stored-record.sh "$work/record"
 
+bdn=$(bin bench/Quessa.Benchmarks Quessa.Benchmarks)
+# The short run's headless pass goes beside the window's: it only has to finish.
+if $short; then
+    dotnet "$bdn" --short >"$work/bdn.log" 2>&1 &
+    bdn_pid=$!
+fi
+
 echo "== the window"
 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$(bin bench/WindowBench WindowBench)" \
     "$PWD/$(bin src/Quessa Quessa)" "$PWD/$(bin bench/BareWindow BareWindow)" "$work/record" ${pass[@]+"${pass[@]}"} 2>"$work/runs.log" \
@@ -35,9 +42,8 @@ xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$(bin bench/WindowBench WindowBe
 
 echo
 echo "== headless (BenchmarkDotNet)"
-bdn=$(bin bench/Quessa.Benchmarks Quessa.Benchmarks)
 if $short; then
-    dotnet "$bdn" --short >"$work/bdn.log" 2>&1 || { cat "$work/bdn.log" >&2; exit 1; }
+    wait "$bdn_pid" || { cat "$work/bdn.log" >&2; exit 1; }
 else
     dotnet "$bdn" --filter '*' --artifacts "$work/bdn" >"$work/bdn.log" 2>&1 || { cat "$work/bdn.log" >&2; exit 1; }
 fi

@@ -13,7 +13,7 @@ var quick = args.Contains("--short");
 if (quick)
 {
     rounds = 1;
-    seconds = 0.2;
+    seconds = 0.05;
 }
 string S(double v) => v.ToString(CultureInfo.InvariantCulture);
 
