@@ -53,6 +53,7 @@ internal sealed class ItemsWorld
             ctx.MainCamera = cam.Add(new Camera { IsMain = true });
             // Locks and spots step back out of their close-up through it.
             s.Root("CameraManager").Sound().Add(new CameraManager { pushButton = Synth.Click(CameraClick) });
+            SceneHint = ctx.Hint;
             room?.Invoke(s.Root("Room"), Synth.Click("pickup"));
             MainItems.Build(ctx);
         });
@@ -135,4 +136,7 @@ internal sealed class ItemsWorld
     public const string CameraClick = "camera-click";
 
     public static CameraManager Cameras => CameraManager.instance!;
+
+    /// <summary>The hint table of the scene being built, for room objects that clear checkpoints.</summary>
+    public static Hint? SceneHint { get; private set; }
 }
