@@ -103,6 +103,10 @@ internal sealed class LockRig
         return W.Log.Lines.Skip(before).Where(l => !l.StartsWith('{')).ToList();
     }
 
+    /// <summary>What a solve saves, as <see cref="ItemsWorld.Saves"/> lists it: a flagged lock's checkpoint, then its flag.</summary>
+    public static string[] SolveSaves(SaveManager.Flag? flag, Hint.HintFlag? checkpoint) =>
+        flag is { } f ? new[] { $"hint {(int)checkpoint!}", $"gimmick {f}" } : Array.Empty<string>();
+
     /// <summary>The reward taken as a player does: a tap where it shows.</summary>
     public void TakeReward() => W.Host.Tap(Reward!);
 }

@@ -136,7 +136,7 @@ public class SequenceLockTests
         var sounds = r.Sounds(() => lines = r.Lines(() => r.D.OnContinuosInputButton(m.Answer[^1])));
 
         Assert.Equal(new[] { m.Answer[^1].ToString(), "クリア" }, lines);
-        Assert.Equal(m.Flag is { } f ? new[] { $"hint {(int)m.Checkpoint!}", $"gimmick {f}" } : Array.Empty<string>(), r.W.Saves);
+        Assert.Equal(LockRig.SolveSaves(m.Flag, m.Checkpoint), r.W.Saves);
         if (m.Rule == Rule.A)
         {
             // The alarm stays in its close-up and shows the key; its buttons go dead, the clock does not.
