@@ -1,0 +1,49 @@
+using System.Runtime.InteropServices;
+
+namespace Quessa.Engine.Storage;
+
+/// <summary>
+/// Makes a rename in a folder durable: on POSIX systems a rename reaches the disk only with
+/// the folder's own entry, which needs an fsync of the folder itself (.NET cannot open one).
+/// </summary>
+internal static partial class FolderSync
+{
+    private const int ReadOnly = 0;
+    private const int EINTR = 4, EINVAL = 22;
+
+    public static void Sync(string dir)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        int fd;
+        try
+        {
+            fd = open(dir, ReadOnly);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return;
+        }
+        if (fd < 0) throw new IOException($"the folder {dir} could not be opened to sync it (errno {Marshal.GetLastPInvokeError()})");
+        try
+        {
+            int r;
+            do r = fsync(fd); while (r < 0 && Marshal.GetLastPInvokeError() == EINTR);
+            // Some file systems cannot sync a folder at all; for them the rename is as safe as it gets.
+            if (r < 0 && Marshal.GetLastPInvokeError() is var errno && errno != EINVAL)
+                throw new IOException($"the folder {dir} could not be synced to disk (errno {errno})");
+        }
+        finally
+        {
+            close(fd);
+        }
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int fsync(int fd);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int close(int fd);
+}
