@@ -259,8 +259,10 @@ public sealed class FilePreferenceStore : IPreferenceStore
         while (toKeepAside.Count > 0)
         {
             var (key, value) = toKeepAside[0];
-            WriteDurably(FreeName($"{path}.{SafeName(key)}.kept-"), Encoding.UTF8.GetBytes(value));
+            var copy = FreeName($"{path}.{SafeName(key)}.kept-");
+            WriteDurably(copy, Encoding.UTF8.GetBytes(value));
             toKeepAside.RemoveAt(0);
+            log.Info($"the stored value of {key} is kept as {copy} before it is replaced");
         }
         var tmp = TemporaryPrefix + Guid.NewGuid().ToString("N") + TemporarySuffix;
         try
