@@ -56,13 +56,17 @@ internal sealed class GameRun : IDisposable
         Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? Environment.ProcessPath! : "dotnet";
 
     /// <summary>Starts the program under xvfb-run; the wrapper notes the screen and the program's id for xdotool.</summary>
-    public static GameRun UnderXvfb(params string[] args)
+    public static GameRun UnderXvfb(params string[] args) => UnderXvfb(null, args);
+
+    /// <param name="prepareData">Called with the data folder before the program starts.</param>
+    public static GameRun UnderXvfb(Action<string>? prepareData, params string[] args)
     {
         foreach (var tool in new[] { "xvfb-run", "xdotool" })
         {
             if (!OnPath(tool)) throw new InvalidOperationException($"{tool} is missing: install xvfb and xdotool (bash test.sh does it as root)");
         }
         var work = NewWorkDir();
+        prepareData?.Invoke(Path.Combine(work, "data"));
         var envFile = Path.Combine(work, "x-env");
         var psi = Info("xvfb-run", work);
         foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c",
@@ -80,6 +84,19 @@ internal sealed class GameRun : IDisposable
         var psi = Info(Dotnet, work);
         psi.Environment.Remove("DISPLAY");
         psi.Environment.Remove("WAYLAND_DISPLAY");
+        psi.ArgumentList.Add(ProgramPath);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        return new GameRun(psi, work, "");
+    }
+
+    /// <summary>Starts a second program on the screen of a running one, with the given options only.</summary>
+    public static GameRun Alongside(GameRun first, params string[] args)
+    {
+        var (display, auth, _) = first.XEnv();
+        var work = NewWorkDir();
+        var psi = Info(Dotnet, work);
+        psi.Environment["DISPLAY"] = display;
+        psi.Environment["XAUTHORITY"] = auth;
         psi.ArgumentList.Add(ProgramPath);
         foreach (var a in args) psi.ArgumentList.Add(a);
         return new GameRun(psi, work, "");

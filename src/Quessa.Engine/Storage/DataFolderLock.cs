@@ -28,7 +28,7 @@ public sealed class DataFolderLock : IDisposable
         var file = Path.Combine(dir, FileName);
         try
         {
-            if (File.Exists(dir)) throw new IOException("it is a file, not a folder");
+            if (FileInTheWay(dir) is { } blocker) throw new IOException($"{blocker} is a file, not a folder");
             Directory.CreateDirectory(dir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
@@ -53,6 +53,16 @@ public sealed class DataFolderLock : IDisposable
             error = $"the data folder {dir} cannot be used: {e.Message}";
             return null;
         }
+    }
+
+    /// <summary>The folder itself or the first of its parents that is a file, if any: then no folder can be made there.</summary>
+    public static string? FileInTheWay(string dir)
+    {
+        for (var d = Path.GetFullPath(dir); d != null; d = Path.GetDirectoryName(d))
+        {
+            if (File.Exists(d)) return d;
+        }
+        return null;
     }
 
     public void Dispose() => handle.Dispose();
