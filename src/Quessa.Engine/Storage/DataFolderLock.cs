@@ -24,10 +24,11 @@ public sealed class DataFolderLock : IDisposable
     /// </summary>
     public static DataFolderLock? TryTake(string dir, out string? error)
     {
-        dir = Path.GetFullPath(dir);
-        var file = Path.Combine(dir, FileName);
+        string file;
         try
         {
+            dir = Path.GetFullPath(dir);
+            file = Path.Combine(dir, FileName);
             if (FileInTheWay(dir) is { } blocker) throw new IOException($"{blocker} is a file, not a folder");
             Directory.CreateDirectory(dir);
         }
