@@ -267,6 +267,8 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(1, store.FileWrites);
         Assert.True(store.FlushNow());
         Assert.Equal(1, store.FileWrites);
+        // The rename is made durable too, not only the bytes.
+        Assert.Equal(1, store.FolderSyncs);
     }
 
     [Fact]
@@ -306,6 +308,7 @@ public sealed class PreferenceStoreTests : IDisposable
         store.Flush();
 
         Assert.Equal(new[] { "text nobody can read" }, copies);
+        Assert.Equal(2, store.FolderSyncs);
         Assert.Equal("a fresh record", Open().GetString("SAVE_DATA"));
         store.KeepAside("missing");
         store.Flush();

@@ -11,9 +11,10 @@ internal static partial class FolderSync
     private const int ReadOnly = 0;
     private const int EINTR = 4, EINVAL = 22;
 
-    public static void Sync(string dir)
+    /// <summary>True when the folder reached the disk; false where the system has no such sync.</summary>
+    public static bool Sync(string dir)
     {
-        if (OperatingSystem.IsWindows()) return;
+        if (OperatingSystem.IsWindows()) return false;
         int fd;
         try
         {
@@ -21,7 +22,7 @@ internal static partial class FolderSync
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return;
+            return false;
         }
         if (fd < 0) throw new IOException($"the folder {dir} could not be opened to sync it (errno {Marshal.GetLastPInvokeError()})");
         try
@@ -29,8 +30,10 @@ internal static partial class FolderSync
             int r;
             do r = fsync(fd); while (r < 0 && Marshal.GetLastPInvokeError() == EINTR);
             // Some file systems cannot sync a folder at all; for them the rename is as safe as it gets.
-            if (r < 0 && Marshal.GetLastPInvokeError() is var errno && errno != EINVAL)
-                throw new IOException($"the folder {dir} could not be synced to disk (errno {errno})");
+            if (r == 0) return true;
+            var errno = Marshal.GetLastPInvokeError();
+            if (errno == EINVAL) return false;
+            throw new IOException($"the folder {dir} could not be synced to disk (errno {errno})");
         }
         finally
         {

@@ -82,6 +82,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
     public string FilePath => path;
     public int FileWrites { get; private set; }
 
+    /// <summary>Syncs of the folder after a rename, so the new name itself is on the disk.</summary>
+    public int FolderSyncs { get; private set; }
+
     /// <summary>Changes not yet in the file: the last write failed, or none has been tried since.</summary>
     public bool HasUnsavedChanges => dirty;
 
@@ -275,7 +278,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         {
             if (File.Exists(tmp)) TryDelete(tmp);
         }
-        FolderSync.Sync(dir);
+        if (FolderSync.Sync(dir)) FolderSyncs++;
         FileWrites++;
     }
 
@@ -296,7 +299,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         return ms.ToArray();
     }
 
-    private static void WriteDurably(string file, byte[] bytes)
+    private void WriteDurably(string file, byte[] bytes)
     {
         var tmp = file + TemporarySuffix;
         try
@@ -308,7 +311,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         {
             if (File.Exists(tmp)) TryDelete(tmp);
         }
-        FolderSync.Sync(Path.GetDirectoryName(file)!);
+        if (FolderSync.Sync(Path.GetDirectoryName(file)!)) FolderSyncs++;
     }
 
     private static void WriteFile(string file, byte[] bytes)
