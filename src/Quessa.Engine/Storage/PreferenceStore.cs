@@ -163,7 +163,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         {
             problem = Read(ReadBounded());
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             problem = e.Message;
         }
