@@ -40,6 +40,7 @@ internal static class DesktopApp
         var pacer = new FramePacer(60);
         Raylib.SetWindowMinSize(180, 320);
 
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         var audio = Raylib.IsAudioDeviceReady() ? new RaylibAudio() : null;
         if (audio == null) log.Info("no audio device: the game plays silently");
@@ -59,6 +60,7 @@ internal static class DesktopApp
         var keys = new List<Key>();
         var frames = 0L;
         var clock = Stopwatch.StartNew();
+        bool saved;
         try
         {
             while (!Raylib.WindowShouldClose() && Volatile.Read(ref stopRequested) == 0)
@@ -82,14 +84,16 @@ internal static class DesktopApp
         }
         finally
         {
-            prefs.Flush();
+            saved = prefs.FlushNow();
         }
 
         renderer.Unload();
         audio?.Unload();
         Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
-        return 0;
+        if (saved) return 0;
+        log.Error($"progress could not be saved to {prefs.FilePath} ({prefs.LastFailure}): the changes since the last save are lost");
+        return 1;
     }
 
     /// <summary>The developer options: place the view, then take the picture and ask to quit.</summary>

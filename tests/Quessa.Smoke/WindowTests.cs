@@ -36,6 +36,8 @@ public class WindowTests
         run.Terminate();
         Assert.Equal(0, run.WaitForExit(GameRun.StepTimeout));
         Assert.Contains("closing after", run.Output);
+        // A machine without a sound card gets the game's one line, not the sound library's dozens.
+        Assert.DoesNotContain("ALSA lib", run.Output);
         Assert.Contains("demo: zoom in", File.ReadAllText(Path.Combine(run.DataDir, "quessa.log")));
     }
 

@@ -59,7 +59,10 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Runs whole frames until at least the given game time has passed.</summary>
-    public void Wait(double seconds) => Frames((int)Math.Ceiling(seconds / Step - 1e-6));
+    public void Wait(double seconds) => Frames((int)FramesFor(seconds));
+
+    /// <summary>The whole frames that make up at least the given game time (a double: it may be beyond any int).</summary>
+    public static double FramesFor(double seconds) => Math.Ceiling(seconds / Step - 1e-6);
 
     /// <summary>Press and release at a logical screen point: two frames, as a player's tap.</summary>
     public void Tap(Vector2 p)
