@@ -2,12 +2,13 @@ using System.Numerics;
 using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Engine.Services;
 using Quessa.Engine.Ui;
 using Quessa.Game.Scenes.Common;
 
 namespace Quessa.Game.Scenes;
 
-/// <summary>The ending: the kayak out on the sea at sunset, the cottage far behind, and the way back to the title.</summary>
+/// <summary>The ending: the kayak out on the sea at sunset, the cottage far behind, the maker's other games, and the way back to the title.</summary>
 public static class ClearScene
 {
     public const string Name = "Clear";
@@ -28,9 +29,36 @@ public static class ClearScene
         MenuKit.Button(ui, "TitleButton", 160, 1090, 400, "Back to title")
             .Button(transitions.OnTransitionToTitleScene, "SceneTransition.SceneTransitionManager.OnTransitionToTitleScene");
 
+        Promotion(s, ui, click);
+        // The player has just finished the game: the moment to ask for a rating.
+        s.Root("StoreReviewManager").Add(new StoreReviewManager());
+
         s.Root("Music").Sound(Synth.MusicLoop(), playOnStart: true);
         s.Root("ScreenShot").Add(new ScreenShotCapturer());
         Fader.Build(s);
+    }
+
+    /// <summary>The maker's other games: one button for each, and one for the maker's page.</summary>
+    private static void Promotion(SceneBuilder s, GameObject ui, AudioClip click)
+    {
+        var links = s.Root("Promotion").Sound().Add(new OpenUrlButton { pushButton = click });
+        var card = MenuKit.Card(ui, "MoreGames", 60, 410, 600, 584, new Rgba(247, 241, 227, 230));
+        MenuKit.Label(card, "Title", 0, 20, 600, 60, "More games from us", 40);
+        (string Name, Action Open)[] games =
+        {
+            ("Ferrow", links.OnClickFerrow), ("Gallin", links.OnClickGallin), ("Pimsett", links.OnClickPimsett),
+            ("Cordane", links.OnClickCordane), ("Tolvanna", links.OnClickTolvanna), ("Wexholt", links.OnClickWexholt),
+        };
+        for (var i = 0; i < games.Length; i++)
+        {
+            var (name, open) = games[i];
+            var b = MenuKit.Button(card, name + "Button", 24 + i % 2 * 288, 100 + i / 2 * 116, 264, name, textSize: 32);
+            b.Child("Icon").Image(10, 10, 80, 80, Rgba.White, HouseAdverts.Product(name).Icon).GetComponent<Image>()!.BlocksTaps = false;
+            b.Find("Label")!.GetComponent<Text>()!.SetRect(90, 0, 174, 100);
+            b.Button(open, $"Promotion.OpenUrlButton.{open.Method.Name}");
+        }
+        MenuKit.Button(card, "GamesButton", 24, 460, 552, "All our games", textSize: 36)
+            .Button(links.OnClickGames, "Promotion.OpenUrlButton.OnClickGames");
     }
 
     private static void Backdrop(SceneBuilder s)
