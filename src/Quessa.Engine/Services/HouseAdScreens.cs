@@ -102,7 +102,7 @@ internal sealed class RewardCountdown : Component
         if (text == null) return;
         var left = (int)Math.Ceiling(EarnsAt - World.Time - 1e-6);
         text.Content = Earned ? "Reward earned: you can close the ad"
-            : left > 0 ? $"Reward in {left} s (closing now gives no reward)"
+            : left > 0 ? $"Reward in {left} s"
             : "Reward in a moment";
     }
 }

@@ -34,7 +34,7 @@ public sealed class HouseAds : IAdNetwork, IAdvertBackend
     /// <summary>How long a rewarded advertisement must stay on screen before it earns.</summary>
     public double RewardSeconds { get; set; } = 5;
 
-    /// <summary>Formats whose fetches fail with "no fill".</summary>
+    /// <summary>Formats whose fetches fail with "no fill" (decided when the fetch is asked for).</summary>
     public HashSet<AdFormat> FailingFetches { get; } = new();
 
     /// <summary>Formats whose presentations fail.</summary>
@@ -89,10 +89,10 @@ public sealed class HouseAds : IAdNetwork, IAdvertBackend
     public void FetchAppOpen(string unitId, AdOrientation orientation, FetchRequest request, Action<Advert?, AdFailure?> done)
     {
         var advert = new Advert(this, AdFormat.AppOpen, unitId);
+        var failure = FetchFailure(AdFormat.AppOpen, unitId);
         // The app-open advertisement belongs to the process, not to a scene: a load never drops it.
         Later(AdFormat.AppOpen, null, () =>
         {
-            var failure = FetchFailure(AdFormat.AppOpen, unitId);
             if (failure != null)
             {
                 done(null, failure);
@@ -106,11 +106,11 @@ public sealed class HouseAds : IAdNetwork, IAdvertBackend
 
     public void Fetch(Advert advert, FetchRequest request)
     {
+        var failure = FetchFailure(advert.Format, advert.UnitId);
         Later(advert.Format, World.SceneLoads, () =>
         {
             if (advert.IsDiscarded) return;
             if (advert.Format == AdFormat.Banner && !GameObject.Alive(bannerViews.GetValueOrDefault(advert))) return;
-            var failure = FetchFailure(advert.Format, advert.UnitId);
             if (failure != null)
             {
                 advert.ReportFetchFailed(failure);
@@ -124,16 +124,17 @@ public sealed class HouseAds : IAdNetwork, IAdvertBackend
 
     public void Fetch(NativeAdvertFetcher fetcher, FetchRequest request)
     {
+        var failure = FetchFailure(AdFormat.Native, fetcher.UnitId);
         Later(AdFormat.Native, World.SceneLoads, () =>
         {
-            var failure = FetchFailure(AdFormat.Native, fetcher.UnitId);
             if (failure != null)
             {
                 fetcher.ReportFetchFailed(failure);
                 return;
             }
             var p = NextProduct();
-            fetcher.ReportArrived(new NativeAdvert(p.Icon, HouseAdverts.AdChoicesMark, p.Headline, p.CallToAction, p.Advertiser));
+            // Like a store listing: the game's name is the headline.
+            fetcher.ReportArrived(new NativeAdvert(p.Icon, HouseAdverts.AdChoicesMark, p.Name, p.CallToAction, p.Advertiser));
         });
     }
 

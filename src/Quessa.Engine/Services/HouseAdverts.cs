@@ -88,7 +88,7 @@ public static class HouseAdverts
     {
         new HouseProduct("Ferrow", "Escape the lighthouse before the tide turns", "Install", Rgba.Hex(0x0e1b3d), Rgba.Hex(0xffd166), Lighthouse),
         new HouseProduct("Gallin", "Find the way out of the glass garden", "Play free", Rgba.Hex(0x2e6b3f), Rgba.Hex(0xf6f0a8), Greenhouse),
-        new HouseProduct("Pimsett", "Wind up the toys to open the workshop", "Install", Rgba.Hex(0x7a3e1d), Rgba.Hex(0xffc36b), Workshop),
+        new HouseProduct("Pimsett", "Wind up the toys to open the workshop", "Install", Rgba.Hex(0x24525c), Rgba.Hex(0xffc36b), Workshop),
         new HouseProduct("Cordane", "Solve the night train before the last stop", "Play free", Rgba.Hex(0x2a1e3f), Rgba.Hex(0xff9f7a), NightTrain),
         new HouseProduct("Tolvanna", "Snowed in: light the stove, find the key", "Install", Rgba.Hex(0x3f6f9a), Rgba.Hex(0xffffff), SnowCabin),
         new HouseProduct("Wexholt", "Unlock the secrets of the tower library", "Play free", Rgba.Hex(0x3a2a22), Rgba.Hex(0xe9c46a), Library),
@@ -107,7 +107,7 @@ public static class HouseAdverts
 
     private static void Lighthouse(Pen p)
     {
-        var beam = new Rgba(255, 230, 140, 90);
+        var beam = new Rgba(255, 224, 120, 150);
         foreach (var (x, y) in new[] { (60, 60), (140, 200), (480, 120), (540, 260), (420, 40), (90, 320) }) p.Circle(x, y, 5, Rgba.White);
         p.Triangle(300, 160, 0, 60, 0, 250, beam);
         p.Triangle(300, 160, 600, 90, 600, 230, beam);
@@ -138,13 +138,12 @@ public static class HouseAdverts
 
     private static void Workshop(Pen p)
     {
-        p.Rect(0, 0, 600, 600, Rgba.Hex(0xf6e3c6));
-        Gear(p, 220, 250, 110, Rgba.Hex(0xb8733a));
-        Gear(p, 405, 370, 70, Rgba.Hex(0x8a5a2b));
-        p.Rect(60, 470, 480, 20, Rgba.Hex(0x6b4226));
+        Gear(p, 220, 250, 110, Rgba.Hex(0xd08a45));
+        Gear(p, 405, 370, 70, Rgba.Hex(0xe9c46a));
+        p.Rect(60, 470, 480, 20, Rgba.Hex(0x8a5a2b));
         p.Rect(360, 410, 120, 60, Rgba.Hex(0xc8423b));
         p.Rect(350, 395, 140, 18, Rgba.Hex(0xffd166));
-        p.Rect(120, 420, 50, 50, Rgba.Hex(0x2f5d62));
+        p.Rect(120, 420, 50, 50, Rgba.Hex(0xc8423b));
         p.Circle(145, 405, 18, Rgba.Hex(0xe9c4a0));
         p.Line(170, 440, 200, 420, 6, Rgba.Hex(0x6b4226));
     }
@@ -157,7 +156,7 @@ public static class HouseAdverts
             p.Circle(cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r, r * 0.22f, c);
         }
         p.Circle(cx, cy, r, c);
-        p.Circle(cx, cy, r * 0.36f, Rgba.Hex(0xf6e3c6));
+        p.Circle(cx, cy, r * 0.36f, Rgba.Hex(0x24525c));
     }
 
     private static void NightTrain(Pen p)

@@ -26,7 +26,7 @@ public static class ClearScene
         var plate = MenuKit.Card(ui, "Plate", 70, 90, 580, 290, new Rgba(30, 20, 48, 190));
         MenuKit.Label(plate, "Title", 0, 36, 580, 110, "You escaped!", 64, Rgba.White);
         MenuKit.Label(plate, "Story", 40, 160, 500, 100, "The kayak carries you away from the cottage.", 32, Palette.Highlight);
-        MenuKit.Button(ui, "TitleButton", 160, 1090, 400, "Back to title")
+        MenuKit.Button(ui, "TitleButton", 40, 1090, 310, "Back to title", textSize: 36)
             .Button(transitions.OnTransitionToTitleScene, "SceneTransition.SceneTransitionManager.OnTransitionToTitleScene");
 
         Promotion(s, ui, click);
@@ -38,12 +38,15 @@ public static class ClearScene
         Fader.Build(s);
     }
 
-    /// <summary>The maker's other games: one button for each, and one for the maker's page.</summary>
+    /// <summary>
+    /// The maker's other games, over the sea between the plate and the kayak: one button for
+    /// each, and one for the maker's page beside the way back.
+    /// </summary>
     private static void Promotion(SceneBuilder s, GameObject ui, AudioClip click)
     {
         var links = s.Root("Promotion").Sound().Add(new OpenUrlButton { pushButton = click });
-        var card = MenuKit.Card(ui, "MoreGames", 60, 410, 600, 584, new Rgba(247, 241, 227, 230));
-        MenuKit.Label(card, "Title", 0, 20, 600, 60, "More games from us", 40);
+        var card = MenuKit.Card(ui, "MoreGames", 30, 396, 660, 290, new Rgba(247, 241, 227, 220));
+        MenuKit.Label(card, "Title", 0, 12, 660, 50, "More games from us", 36);
         (string Name, Action Open)[] games =
         {
             ("Ferrow", links.OnClickFerrow), ("Gallin", links.OnClickGallin), ("Pimsett", links.OnClickPimsett),
@@ -52,12 +55,12 @@ public static class ClearScene
         for (var i = 0; i < games.Length; i++)
         {
             var (name, open) = games[i];
-            var b = MenuKit.Button(card, name + "Button", 24 + i % 2 * 288, 100 + i / 2 * 116, 264, name, textSize: 32);
-            b.Child("Icon").Image(10, 10, 80, 80, Rgba.White, HouseAdverts.Product(name).Icon).GetComponent<Image>()!.BlocksTaps = false;
-            b.Find("Label")!.GetComponent<Text>()!.SetRect(90, 0, 174, 100);
+            var b = MenuKit.Button(card, name + "Button", 10 + i % 3 * 216, 66 + i / 3 * 112, 208, name, h: 96, textSize: 28);
+            b.Child("Icon").Image(8, 16, 64, 64, Rgba.White, HouseAdverts.Product(name).Icon).GetComponent<Image>()!.BlocksTaps = false;
+            b.Find("Label")!.GetComponent<Text>()!.SetRect(76, 0, 132, 96);
             b.Button(open, $"Promotion.OpenUrlButton.{open.Method.Name}");
         }
-        MenuKit.Button(card, "GamesButton", 24, 460, 552, "All our games", textSize: 36)
+        MenuKit.Button(ui, "GamesButton", 370, 1090, 310, "All our games", textSize: 36)
             .Button(links.OnClickGames, "Promotion.OpenUrlButton.OnClickGames");
     }
 

@@ -27,7 +27,8 @@ internal sealed class SafeLinks(ILog log) : ILinkOpener
         }
         catch (Win32Exception e)
         {
-            log.Error($"link {url} could not be opened: xdg-open: {e.Message}");
+            // 2 is "no such file": the desktop has no URL handler installed.
+            log.Error(e.NativeErrorCode == 2 ? $"link {url} could not be opened: xdg-open is not installed" : $"link {url} could not be opened: {e.Message}");
         }
     }
 }

@@ -48,7 +48,7 @@ public static class MainAds
         badge.GetComponent<Image>()!.CornerRadius = 8;
         MenuKit.Label(badge, "Label", 0, 0, 60, 38, "Ad", 28);
         var advertiser = panel.Child("Advertiser").Text(240, 18, 300, 38, "", 28, Rgba.Hex(0x6b6b6b), TextAlign.Left);
-        var headline = panel.Child("Headline").Text(168, 60, 410, 80, "", 30, Palette.Ink, TextAlign.Left);
+        var headline = panel.Child("Headline").Text(168, 64, 410, 64, "", 44, Palette.Ink, TextAlign.Left);
         var cta = panel.Child("CallToAction").Image(168, 142, 220, 48, Palette.ButtonAlt);
         cta.GetComponent<Image>()!.CornerRadius = 14;
         var ctaText = cta.Child("Label").Text(0, 0, 220, 48, "", 28, Palette.ButtonText);
