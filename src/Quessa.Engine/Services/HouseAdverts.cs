@@ -62,7 +62,7 @@ public sealed class HouseProduct
 }
 
 /// <summary>Draws into a picture at an offset and scale, so one drawing serves the art, the icon and the banner.</summary>
-public sealed class Pen(Picture picture, float x0, float y0, float scale)
+internal sealed class Pen(Picture picture, float x0, float y0, float scale)
 {
     public void Rect(float x, float y, float w, float h, Rgba c) => picture.Rect(X(x), Y(y), w * scale, h * scale, c);
     public void Frame(float x, float y, float w, float h, float thick, Rgba c) => picture.Frame(X(x), Y(y), w * scale, h * scale, MathF.Max(1, thick * scale), c);

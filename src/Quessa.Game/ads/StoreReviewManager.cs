@@ -1,5 +1,6 @@
 using System.Collections;
 using Quessa.Engine.Objects;
+using Quessa.Engine.Services;
 using Quessa.Engine.Timing;
 
 namespace Quessa.Game;
@@ -48,7 +49,7 @@ public sealed class StoreReviewManager : Component
         var reviewManager = World.Platform.Store.CreateReviewer();
         var requestFlowOperation = reviewManager.RequestFlow();
         yield return new WaitUntil(() => requestFlowOperation.IsDone);
-        if (requestFlowOperation.Error != Engine.Services.StoreErrorCode.NoError) yield break;
+        if (requestFlowOperation.Error != StoreErrorCode.NoError) yield break;
         var reviewInfo = requestFlowOperation.Result!;
         var launchFlowOperation = reviewManager.LaunchFlow(reviewInfo);
         yield return new WaitUntil(() => launchFlowOperation.IsDone);
