@@ -55,6 +55,7 @@ internal static class DesktopApp
             Audio = (IAudioOutput?)audio ?? new SilentAudio(),
         }, scenes);
         world.LoadScene(firstScene);
+        var appState = new AppStateWatch(world.Platform.Ads, log);
         log.Info($"data folder {settings.DataDir}");
 
         var keys = new List<Key>();
@@ -68,6 +69,7 @@ internal static class DesktopApp
                 var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 Keys.Held(keys);
                 world.Input.Feed(box.ToLogical(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), keys);
+                appState.Poll();
                 world.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f));
                 audio?.Update();
                 renderer.Render(world);

@@ -223,6 +223,9 @@ public sealed class ScenarioRunner
             case "expect":
                 Expect(line);
                 break;
+            case var _ when PlatformCommands.Handles(command):
+                PlatformCommands.Execute(host, command, line);
+                break;
             default:
                 throw new ScenarioError($"unknown command \"{command}\"");
         }

@@ -20,7 +20,7 @@ public sealed class HeadlessHost
     private bool held;
 
     public HeadlessHost(SceneRegistry scenes, IPreferenceStore? prefs = null, ILog? log = null, IRandom? random = null,
-        IClock? clock = null, IScreenCapture? capture = null, ILinkOpener? links = null)
+        IClock? clock = null, IScreenCapture? capture = null, ILinkOpener? links = null, IAdNetwork? ads = null, IStoreReview? store = null)
     {
         Log = log ?? new MemoryLog();
         Prefs = prefs ?? new MemoryPreferenceStore();
@@ -34,6 +34,8 @@ public sealed class HeadlessHost
             Capture = capture ?? new NoCapture(),
             Links = links ?? new NoLinks(),
             Audio = Audio,
+            Ads = ads ?? new HouseAds(),
+            Store = store ?? new HouseStore(),
         }, scenes);
     }
 

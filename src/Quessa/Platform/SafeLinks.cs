@@ -1,25 +1,34 @@
+using System.ComponentModel;
+using System.Diagnostics;
 using Quessa.Engine.Services;
-using Raylib_cs;
 
 namespace Quessa.Desktop.Platform;
 
-/// <summary>Opens web pages in the browser; anything that is not a plain http(s) address is refused.</summary>
+/// <summary>
+/// Opens web pages with the desktop's URL handler (xdg-open). The address is handed over as one
+/// argument, never through a shell, and anything that is not a plain http(s) address is refused.
+/// </summary>
 internal sealed class SafeLinks(ILog log) : ILinkOpener
 {
     public void Open(string url)
     {
-        if (!IsWebAddress(url))
+        // The game checks first; a second look costs nothing and keeps this class safe on its own.
+        if (!WebLinks.IsWebAddress(url))
         {
-            log.Error($"link refused (not an http or https address): {url}");
+            log.Error($"link refused (not an http or https address): {WebLinks.Printable(url)}");
             return;
         }
-        Raylib.OpenURL(url);
+        var psi = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        psi.ArgumentList.Add(url);
+        try
+        {
+            // Not waited for: the browser may stay open for as long as the game.
+            using var handler = Process.Start(psi);
+        }
+        catch (Win32Exception e)
+        {
+            // 2 is "no such file": the desktop has no URL handler installed.
+            log.Error(e.NativeErrorCode == 2 ? $"link {url} could not be opened: xdg-open is not installed" : $"link {url} could not be opened: {e.Message}");
+        }
     }
-
-    /// <summary>The browser is started through a shell, so quotes and control characters never pass.</summary>
-    public static bool IsWebAddress(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var u)
-        && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps)
-        && !string.IsNullOrEmpty(u.Host)
-        && url.All(c => c > ' ' && c < 0x7f && c is not ('\'' or '"' or '`' or '\\' or '$'));
 }

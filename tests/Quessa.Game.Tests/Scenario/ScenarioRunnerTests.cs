@@ -64,14 +64,17 @@ public sealed class ScenarioRunnerTests : IDisposable
         Assert.Contains("log: demo: zoom in", output);
     }
 
-    [Fact]
-    public void The_ending_example_walks_from_a_new_game_to_the_ending_and_back()
+    [Theory]
+    [InlineData("clear.scenario")] // from a new game to the ending and back
+    [InlineData("ads.scenario")] // every placement, the review and the links, on the house network
+    public void The_walk_examples_pass_with_no_error_logged(string example)
     {
         var output = new StringWriter();
         var errors = new StringWriter();
-        var code = CommandLine.Run(new[] { RepoFile("tools/Quessa.Scenario/examples/clear.scenario") }, TextReader.Null, output, errors);
+        var code = CommandLine.Run(new[] { RepoFile("tools/Quessa.Scenario/examples/" + example) }, TextReader.Null, output, errors);
         Assert.Equal("", errors.ToString());
         Assert.Equal(0, code);
+        Assert.DoesNotContain("log: error:", output.ToString());
     }
 
     [Fact]
@@ -166,6 +169,11 @@ public sealed class ScenarioRunnerTests : IDisposable
     [InlineData("call Director DemoZoom.Fly", "DemoZoom has no public Fly()")]
     [InlineData("call Director DemoZoom", "'DemoZoom' is not Class.Method")]
     [InlineData("where Room", "'Room' shows no collider or UI rect on screen")]
+    [InlineData("app sideways", "\"app background\" or \"app foreground\"")]
+    [InlineData("ads fail fetch popups", "unknown format \"popups\"")]
+    [InlineData("ads fail show interstitial", "\"ads fail fetch\" or \"ads fail present\"")]
+    [InlineData("ads serve now", "unexpected \"now\"")]
+    [InlineData("store fail launch", "\"store fail request\" or \"store serve\"")]
     public void A_bad_line_stops_the_run_with_code_2_naming_its_line(string line, string message)
     {
         var (code, output, errors) = Run($"# a comment\n\nscene Demo\n{line}\ntap Room/Chest\n");

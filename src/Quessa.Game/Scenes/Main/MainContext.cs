@@ -43,6 +43,7 @@ public sealed class MainContext
     public GameObject? HintMessageClose { get; set; }
 
     // Menus part: what the other parts wire to or show and hide.
+    /// <summary>The menu; its one press in six goes to the interstitial through <see cref="Menu.adInt"/>.</summary>
     public Menu? Menu { get; set; }
     public GameObject? MenuCanvas { get; set; }
     public GameObject? MenuBGPanel { get; set; }
@@ -50,7 +51,7 @@ public sealed class MainContext
     public GameObject? HintPanel { get; set; }
     public GameObject? HintFailedPanel { get; set; }
 
-    /// <summary>The hint panel's "Get a hint" button; until advertising exists it gives a free hint.</summary>
+    /// <summary>The hint panel's "Get a hint" button, which the rewarded advertisement answers.</summary>
     public GameObject? HintRequestButton { get; set; }
 
     public GameObject? HowToCanvas { get; set; }

@@ -17,6 +17,9 @@ public static class MainItems
     public const float BoxHeight = 170f;
     public const float BoxTop = World.CanvasHeight - BoxHeight;
 
+    /// <summary>The bottom banner's strip at the foot of the tray.</summary>
+    public const float BannerRoom = 50f;
+
     private const float SlotGap = 6f, SideMargin = 16f, MaxSlot = 84f;
 
     /// <summary>The zoom model's distance in front of the camera that draws the panel.</summary>
@@ -38,7 +41,8 @@ public static class MainItems
 
         var size = MathF.Min(MaxSlot, MathF.Floor((World.CanvasWidth - 2 * SideMargin - (SlotCount - 1) * SlotGap) / SlotCount));
         var x0 = (World.CanvasWidth - (SlotCount * size + (SlotCount - 1) * SlotGap)) / 2;
-        var y = (BoxHeight - size) / 2;
+        // The slots sit in the upper part of the tray: its lower part is the bottom banner's.
+        var y = (BoxHeight - BannerRoom - size) / 2;
         var slots = new Slot[SlotCount];
         for (var i = 0; i < SlotCount; i++)
         {

@@ -45,7 +45,7 @@ public static class MainMenus
         var hintPanel = MenuKit.Veil(bg, "HintPanel", 120);
         var hintCard = MenuKit.Card(hintPanel, "Card", 60, 380, 600, 500);
         MenuKit.Label(hintCard, "Title", 0, 24, 600, 80, "Hint", 52);
-        MenuKit.Label(hintCard, "Text", 40, 110, 520, 100, "Stuck? Get a hint for your next step.", 32);
+        MenuKit.Label(hintCard, "Text", 40, 110, 520, 100, "Stuck? Watch a short ad for a hint to your next step.", 32);
         var getHint = MenuKit.Button(hintCard, "GetHintButton", 100, 234, 400, "Get a hint", Palette.ButtonAlt);
         var hintBack = MenuKit.Button(hintCard, "BackButton", 100, 362, 400, "Back", Rgba.Hex(0x5a5a5a));
 
@@ -90,16 +90,6 @@ public static class MainMenus
         howToClose.Button(menu.OnDestroyHowToPanel, "MenuCanvas.Menu.OnDestroyHowToPanel");
         failedOk.Button(menu.OnBackHintFailedMenu, "MenuCanvas.Menu.OnBackHintFailedMenu");
         ctx.HintMessageClose!.Button(menu.OnBackHintMessage, "MenuCanvas.Menu.OnBackHintMessage");
-
-        // Until advertising exists the one press in six opens the menu silently, as the
-        // interstitial's continuation will, and a hint is given free.
-        menu.adInt.Add(() => bg.SetActive(true), "MenuCanvas/MenuBGPanel.SetActive(true)");
-        menu.adInt.Add(() => menuPanel.SetActive(true), "MenuCanvas/MenuBGPanel/MenuPanel.SetActive(true)");
-        var hintMessage = ctx.HintMessagePanel!;
-        var hint = ctx.Hint!;
-        getHint.Button(() => hintPanel.SetActive(false), "MenuCanvas/MenuBGPanel/HintPanel.SetActive(false)");
-        getHint.Button(() => hintMessage.SetActive(true), "HintCanvas/HintMessagePanel.SetActive(true)");
-        getHint.Button(hint.Hintshow, "Progress.Hint.Hintshow");
 
         ctx.Menu = menu;
         ctx.MenuBGPanel = bg;

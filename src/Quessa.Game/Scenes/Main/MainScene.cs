@@ -2,7 +2,7 @@ using Quessa.Engine.Objects;
 
 namespace Quessa.Game.Scenes.Main;
 
-/// <summary>The rooms of the cottage with the item box, the menus and the progress keeper.</summary>
+/// <summary>The rooms of the cottage with the item box, the menus, the progress keeper and the advertisements.</summary>
 public static class MainScene
 {
     public const string Name = "Main";
@@ -14,5 +14,6 @@ public static class MainScene
         MainRoom.Build(ctx);
         MainItems.Build(ctx);
         MainMenus.Build(ctx);
+        MainAds.Build(ctx);
     }
 }
