@@ -55,8 +55,7 @@ public static class MainRoom
 
     private static GameObject Arrow(GameObject hud, string name, float x, float y, string label, float w = ButtonSize)
     {
-        var b = hud.Child(name).Image(x, y, w, ButtonSize, Palette.Dim);
-        b.GetComponent<Image>()!.CornerRadius = 20;
+        var b = hud.Child(name).Image(x, y, w, ButtonSize, Palette.Dim, corners: 20);
         b.Child("Label").Text(0, 0, w, ButtonSize, label, label.Length == 1 ? 64 : 40, Palette.ButtonText);
         return b;
     }

@@ -84,8 +84,7 @@ public static class Bathroom
         clock.Sound();
         clock.Add(new BoxCollider { Center = new(0, 0, -0.04f), Size = new(0.2f, 0.15f, 0.02f) });
         clock.ZoomsTo(alarm);
-        var lcd = clock.QuadAt("Alarm_LCD", 0.12f, 0.045f, new(0, 0.005f, 0.036f), 0, White, AlarmLcd);
-        lcd.GetComponent<ShapeRenderer>()!.Unlit = true;
+        clock.QuadAt("Alarm_LCD", 0.12f, 0.045f, new(0, 0.005f, 0.036f), 0, White, AlarmLcd, unlit: true);
         for (var i = 0; i < 4; i++)
         {
             var x = -0.06f + 0.04f * i;

@@ -61,15 +61,14 @@ public static class Cottage
         area.BoxAt("WallLeft", new(0.1f, 2.4f, 3), new(-1.55f, 1.2f, 0), Rgba.White, Planks);
         area.BoxAt("WallRight", new(0.1f, 2.4f, 3), new(1.55f, 1.2f, 0), Rgba.White, Planks);
         area.Rod("Beam", 0.12f, 3.0f, new(0, 2.3f, 0.2f), DarkWood, RoomKit.Axis.X);
-        area.Rod("Bulb", 0.1f, 0.12f, new(0, 2.15f, 0.2f), Rgba.Hex(0xFFF3C4), RoomKit.Axis.Y, Shape.Sphere).GetComponent<ShapeRenderer>()!.Unlit = true;
+        area.Rod("Bulb", 0.1f, 0.12f, new(0, 2.15f, 0.2f), Rgba.Hex(0xFFF3C4), RoomKit.Axis.Y, Shape.Sphere, unlit: true);
         area.Rod("Cord", 0.01f, 0.12f, new(0, 2.24f, 0.2f), Black);
     }
 
     private static void StoreRoom(GameObject area, Camera view, Camera painting, Camera hatch, Camera keyhole)
     {
         var inside = area.BoxAt("StoreRoom_Inside", new(0.56f, 0.46f, 0.005f), new(-0.25f, 1.5f, -1.497f), Hole).Hidden();
-        var oar = inside.LayItem("Oar_Store", Item.Type.OarQuessa, new(0, -0.03f, 0.017f), 0.5f, new(10, -15, -40), Turn(0, 0, 90), Grab.Wine);
-        oar.GetComponent<BoxCollider>()!.Enabled = false;
+        inside.LayItem("Oar_Store", Item.Type.OarQuessa, new(0, -0.03f, 0.017f), 0.5f, new(10, -15, -40), Turn(0, 0, 90), Grab.Wine, tappable: false);
 
         var closed = area.BoxAt("StoreHatch_Closed", new(0.6f, 0.5f, 0.01f), new(-0.25f, 1.5f, -1.478f), Rgba.Hex(0x5C4A3A));
         closed.QuadAt("KeyholePlate", 0.06f, 0.12f, new(0.2f, 0, 0.006f), 0, Brass);
@@ -99,9 +98,8 @@ public static class Cottage
         var rack = area.BoxAt("PickaxeRack", new(0.3f, 0.6f, 0.03f), new(1.1f, 1.35f, -1.485f), DarkWood);
         rack.Rod("PegLeft", 0.02f, 0.06f, new(-0.08f, 0.05f, 0.03f), Rgba.Hex(0x3A2A1A), RoomKit.Axis.Z);
         rack.Rod("PegRight", 0.02f, 0.06f, new(0.08f, 0.05f, 0.03f), Rgba.Hex(0x3A2A1A), RoomKit.Axis.Z);
-        var pickaxe = area.LayItem("Pickaxe", Item.Type.Pickaxe, new(1.1f, 1.33f, -1.44f), 0.46f, new(10, -20, -10), Quaternion.Identity, Grab.Book);
         // The padlock only ever switches it on.
-        pickaxe.GetComponent<BoxCollider>()!.Enabled = false;
+        area.LayItem("Pickaxe", Item.Type.Pickaxe, new(1.1f, 1.33f, -1.44f), 0.46f, new(10, -20, -10), Quaternion.Identity, Grab.Book, tappable: false);
     }
 
     private static void Suitcase(GameObject area, Camera view, Camera zoom, Camera lockView)

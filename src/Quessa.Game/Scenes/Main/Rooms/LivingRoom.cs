@@ -48,7 +48,7 @@ public static partial class LivingRoom
         shell.BoxAt("Wall_West", V(0.1f, 3, 9), V(-4.55f, 1.5f, 0), Cream);
         shell.BoxAt("Wall_East", V(0.1f, 3, 9), V(4.55f, 1.5f, 0), Cream);
         shell.BoxAt("Rug", V(3, 0.01f, 2), V(0, 0.005f, 0), Rgba.Hex(0xC96F4A));
-        shell.Ball("Lamp", 0.35f, V(0, 2.75f, 0), Rgba.Hex(0xFFF6D8)).Unlit();
+        shell.Ball("Lamp", 0.35f, V(0, 2.75f, 0), Rgba.Hex(0xFFF6D8), unlit: true);
         shell.Rod("Lamp_Cord", 0.015f, 0.1f, V(0, 2.95f, 0), Rgba.Hex(0x444444));
         // Hung well below the lamp, so the ceiling above it does not burn white.
         a.PointLight("Lamp_Light", V(0, 1.9f, 0), 12, 1.35f, Rgba.Hex(0xFFF3DC));
@@ -92,8 +92,7 @@ public static partial class LivingRoom
         var leaf = a.BoxAt(name + "_LeafClosed", Flat(0.9f, 2.1f, 0.04f), leafAt, color);
         a.Ball(name + "_Knob", 0.06f, knobAt, Brass).Under(leaf);
         a.BoxAt(name + "_LeafOpen", Flat(0.04f, 2.1f, 0.9f), openAt, color).Hidden();
-        var back = a.QuadAt(name + "_Beyond", 0.9f, 2.1f, leafAt - inward * 0.015f, face, Rgba.White, beyond).Hidden();
-        if (outdoor) back.Unlit();
+        a.QuadAt(name + "_Beyond", 0.9f, 2.1f, leafAt - inward * 0.015f, face, Rgba.White, beyond, unlit: outdoor).Hidden();
 
         a.Hotspot(name + "_Lock", Flat(0.9f, 2.1f, 0.02f), leafAt - inward * 0.07f).Panel().ZoomsTo(lockView);
         // Until the lock can open, the doorway is on, so every area can be walked into.

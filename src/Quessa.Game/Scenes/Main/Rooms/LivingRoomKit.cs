@@ -16,14 +16,8 @@ internal static class LivingRoomKit
 {
     private static readonly AudioClip PickupClick = Synth.Click("pickup-click");
 
-    public static GameObject Ball(this GameObject parent, string name, float dia, Vector3 center, Rgba color) =>
-        parent.Solid(name, Shape.Sphere, new Vector3(dia), center, color);
-
-    public static GameObject Unlit(this GameObject o)
-    {
-        o.GetComponent<ShapeRenderer>()!.Unlit = true;
-        return o;
-    }
+    public static GameObject Ball(this GameObject parent, string name, float dia, Vector3 center, Rgba color, bool unlit = false) =>
+        parent.Solid(name, Shape.Sphere, new Vector3(dia), center, color, unlit: unlit);
 
     /// <summary>A box stretched between two points (a cable, a rod).</summary>
     public static GameObject Strut(this GameObject parent, string name, Vector3 from, Vector3 to, float thick, Rgba color)

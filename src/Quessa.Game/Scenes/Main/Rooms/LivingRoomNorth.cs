@@ -53,18 +53,16 @@ public static partial class LivingRoom
         }
         a.Hotspot("TV_Zoom", V(1.2f, 0.72f, 0.02f), V(-1.0f, 0.9f, -4.395f)).ZoomsTo(tvView);
         boardView.Target(a, "WoodBox_Lock", V(0.36f, 0.24f, 0.02f), V(-1.7f, 0.62f, -4.1f)).Panel().ZoomsTo(boxLockView);
-        var crayonsZoom = boardView.Target(a, "WoodBoxCrayons_Zoom", V(0.3f, 0.02f, 0.22f), V(-1.7f, 0.76f, -4.25f));
-        crayonsZoom.ZoomsTo(boxInsideView);
         // Off while the box is shut: the box's lock switches it on when it opens.
-        crayonsZoom.GetComponent<BoxCollider>()!.Enabled = false;
+        boardView.Target(a, "WoodBoxCrayons_Zoom", V(0.3f, 0.02f, 0.22f), V(-1.7f, 0.76f, -4.25f), tappable: false).ZoomsTo(boxInsideView);
 
         // TV: a dark screen until the remote switches on the reef picture.
         var tv = a.BoxAt("TV", V(1.2f, 0.7f, 0.06f), V(-1.0f, 0.9f, -4.35f), Rgba.Hex(0x111111));
         a.BoxAt("TV_Stand", V(0.3f, 0.05f, 0.2f), V(-1.0f, 0.525f, -4.3f), Rgba.Hex(0x222222)).Under(tv);
         a.QuadAt("TV_ScreenOff", 1.12f, 0.62f, V(-1.0f, 0.9f, -4.318f), NorthFace, Rgba.Hex(0x07080A));
-        a.QuadAt("TV_Picture", 1.12f, 0.62f, V(-1.0f, 0.9f, -4.317f), NorthFace, Rgba.White, P.TVPicture).Unlit().Hidden();
-        a.Ball("TV_LedRed", 0.02f, V(-0.45f, 0.58f, -4.318f), Rgba.Hex(0xFF2A2A)).Unlit();
-        a.Ball("TV_LedGreen", 0.02f, V(-0.45f, 0.58f, -4.318f), Rgba.Hex(0x2AFF5A)).Unlit().Hidden();
+        a.QuadAt("TV_Picture", 1.12f, 0.62f, V(-1.0f, 0.9f, -4.317f), NorthFace, Rgba.White, P.TVPicture, unlit: true).Hidden();
+        a.Ball("TV_LedRed", 0.02f, V(-0.45f, 0.58f, -4.318f), Rgba.Hex(0xFF2A2A), unlit: true);
+        a.Ball("TV_LedGreen", 0.02f, V(-0.45f, 0.58f, -4.318f), Rgba.Hex(0x2AFF5A), unlit: true).Hidden();
         tvView.Target(a, "TV_Spot", V(1.12f, 0.62f, 0.02f), V(-1.0f, 0.9f, -4.3f)).Panel();
 
         // Low table with the five dice; its drawer at the right end has three bar buttons.

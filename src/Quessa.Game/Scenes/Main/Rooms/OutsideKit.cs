@@ -33,7 +33,7 @@ public static class OutsideKit
     /// scaled so its longest side is <paramref name="longest"/> metres, centred on the point.
     /// </summary>
     public static GameObject LayItem(this GameObject parent, string name, Item.Type kind, Vector3 center, float longest,
-        Vector3 pose, Quaternion turn, Grab grip = Grab.Obj)
+        Vector3 pose, Quaternion turn, Grab grip = Grab.Obj, bool tappable = true)
     {
         var look = ItemLooks.Of(kind);
         var unpose = Quaternion.Inverse(Transform.Euler(pose.X, pose.Y, pose.Z));
@@ -48,7 +48,7 @@ public static class OutsideKit
         o.Transform.LocalScale = new Vector3(scale);
         o.Transform.LocalRotation = Quaternion.Normalize(turn * unpose);
         o.Transform.LocalPosition = center - Vector3.Transform(mid, turn);
-        return o.Takeable(kind, Vector3.Max(look.Extent, new Vector3(0.02f)), PickupClick, grip);
+        return o.Takeable(kind, Vector3.Max(look.Extent, new Vector3(0.02f)), PickupClick, grip, tappable);
     }
 
     /// <summary>The look's bounds once turned back out of its pose (corners of every part's box).</summary>

@@ -101,9 +101,9 @@ public static class Pool
         for (var k = 0; k < 5; k++)
         {
             var x = 0.55f + 0.1f * k;
-            var b = buttons.QuadAt($"Cooler_{CoolerButtons[k]}", 0.05f, 0.05f, new(x, 0.26f, -0.219f), 0, colours[k]);
             // The white button needs a rim to stand out on the white cooler.
-            if (k == 0) b.ShapeRendererOf().Picture = new Picture("Cooler_White", 64, 64, White).Frame(0, 0, 64, 64, 6, Grey);
+            var rim = k == 0 ? new Picture("Cooler_White", 64, 64, White).Frame(0, 0, 64, 64, 6, Grey) : null;
+            buttons.QuadAt($"Cooler_{CoolerButtons[k]}", 0.05f, 0.05f, new(x, 0.26f, -0.219f), 0, colours[k], rim);
             coolerLock.Target(a, $"Cooler_{CoolerButtons[k]}Tap", new(0.06f, 0.06f, 0.02f), new(x, 0.26f, -0.205f));
         }
         a.BoxAt("Cooler_LidClosed", new(0.57f, 0.06f, 0.38f), new(0.75f, 0.39f, -0.4f), Red);
@@ -247,6 +247,4 @@ public static class Pool
         a.Rod("Parasol", 0.05f, 2.2f, new(-2.3f, 1.1f, -8.3f), white);
         a.Solid("Parasol_Canopy", Shape.Cone, new(2.0f, 0.5f, 2.0f), new(-2.3f, 2.2f, -8.3f), Red);
     }
-
-    private static ShapeRenderer ShapeRendererOf(this GameObject o) => o.GetComponent<ShapeRenderer>()!;
 }

@@ -25,25 +25,28 @@ public static class RoomKit
         return area;
     }
 
-    public static GameObject Solid(this GameObject parent, string name, Shape shape, Vector3 size, Vector3 center, Rgba color, Picture? picture = null) =>
-        parent.Child(name).At(center).Shape(shape, size, color, picture);
+    public static GameObject Solid(this GameObject parent, string name, Shape shape, Vector3 size, Vector3 center, Rgba color, Picture? picture = null,
+        bool unlit = false) =>
+        parent.Child(name).At(center).Shape(shape, size, color, picture, unlit);
 
-    public static GameObject BoxAt(this GameObject parent, string name, Vector3 size, Vector3 center, Rgba color, Picture? picture = null) =>
-        parent.Solid(name, Shape.Box, size, center, color, picture);
+    public static GameObject BoxAt(this GameObject parent, string name, Vector3 size, Vector3 center, Rgba color, Picture? picture = null, bool unlit = false) =>
+        parent.Solid(name, Shape.Box, size, center, color, picture, unlit);
 
     /// <summary>A vertical quad; yaw 0 faces +z (a north-wall picture), 180 a south wall, 90 a west wall, -90 an east wall.</summary>
-    public static GameObject QuadAt(this GameObject parent, string name, float w, float h, Vector3 center, float yaw, Rgba color, Picture? picture = null) =>
-        parent.Child(name).At(center).Turned(0, yaw, 0).Shape(Shape.Quad, new Vector3(w, h, 0), color, picture);
+    public static GameObject QuadAt(this GameObject parent, string name, float w, float h, Vector3 center, float yaw, Rgba color, Picture? picture = null,
+        bool unlit = false) =>
+        parent.Child(name).At(center).Turned(0, yaw, 0).Shape(Shape.Quad, new Vector3(w, h, 0), color, picture, unlit);
 
     /// <summary>A flat plane facing up; its picture's top edge points to -z.</summary>
-    public static GameObject PlaneAt(this GameObject parent, string name, float w, float d, Vector3 center, Rgba color, Picture? picture = null) =>
-        parent.Child(name).At(center).Shape(Shape.Plane, new Vector3(w, 0, d), color, picture);
+    public static GameObject PlaneAt(this GameObject parent, string name, float w, float d, Vector3 center, Rgba color, Picture? picture = null,
+        bool unlit = false) =>
+        parent.Child(name).At(center).Shape(Shape.Plane, new Vector3(w, 0, d), color, picture, unlit);
 
-    /// <summary>An invisible tap target: only a box collider.</summary>
-    public static GameObject Hotspot(this GameObject parent, string name, Vector3 size, Vector3 center, float yaw = 0)
+    /// <summary>An invisible tap target: only a box collider (an untappable one waits to be switched on).</summary>
+    public static GameObject Hotspot(this GameObject parent, string name, Vector3 size, Vector3 center, float yaw = 0, bool tappable = true)
     {
         var o = parent.Child(name).At(center).Turned(0, yaw, 0);
-        o.Add(new BoxCollider { Size = size });
+        o.Add(new BoxCollider { Size = size, Enabled = tappable });
         return o;
     }
 
@@ -73,12 +76,13 @@ public static class RoomKit
     public enum Axis { Y, X, Z }
 
     /// <summary>A cylinder (or cone) of a diameter and a length, standing along y or lying along x or z.</summary>
-    public static GameObject Rod(this GameObject parent, string name, float dia, float len, Vector3 center, Rgba color, Axis axis = Axis.Y, Shape shape = Shape.Cylinder)
+    public static GameObject Rod(this GameObject parent, string name, float dia, float len, Vector3 center, Rgba color, Axis axis = Axis.Y,
+        Shape shape = Shape.Cylinder, bool unlit = false)
     {
         var o = parent.Child(name).At(center);
         if (axis == Axis.X) o.Turned(0, 0, 90);
         else if (axis == Axis.Z) o.Turned(90, 0, 0);
-        return o.Shape(shape, new Vector3(dia, len, dia), color);
+        return o.Shape(shape, new Vector3(dia, len, dia), color, unlit: unlit);
     }
 
     /// <summary>Moves an object under a view's camera, keeping where it stands, so it takes taps only while that view shows.</summary>
@@ -89,8 +93,8 @@ public static class RoomKit
     }
 
     /// <summary>A collider-only tap target placed in area coordinates and owned by a view.</summary>
-    public static GameObject Target(this Camera view, GameObject area, string name, Vector3 size, Vector3 center, float yaw = 0) =>
-        area.Hotspot(name, size, center, yaw).OwnedBy(view);
+    public static GameObject Target(this Camera view, GameObject area, string name, Vector3 size, Vector3 center, float yaw = 0, bool tappable = true) =>
+        area.Hotspot(name, size, center, yaw, tappable).OwnedBy(view);
 
     /// <summary>Makes a tap on the object push the camera (the object needs a collider).</summary>
     public static ZoomCameraSetter ZoomsTo(this GameObject hotspot, Camera camera)
