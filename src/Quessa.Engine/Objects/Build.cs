@@ -82,10 +82,10 @@ public static class Build
         _ => r.Size,
     };
 
-    public static GameObject OnTap(this GameObject o, Action handler, string label = "")
+    public static GameObject OnTap(this GameObject o, Action handler)
     {
         var c = o.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"'{o.Name}' has no collider to tap");
-        c.OnTap.Add(handler, label);
+        c.OnTap.Add(handler);
         return o;
     }
 
@@ -108,10 +108,18 @@ public static class Build
         return o;
     }
 
-    public static GameObject Button(this GameObject o, Action handler, string label = "")
+    public static GameObject Button(this GameObject o, Action handler)
     {
         var b = o.GetComponent<Button>() ?? o.Add(new Button());
-        b.OnClick.Add(handler, label);
+        b.OnClick.Add(handler);
+        return o;
+    }
+
+    /// <summary>A button that shows or hides something, or sets any other switch, when pressed.</summary>
+    public static GameObject Button(this GameObject o, Action<bool> handler, bool argument)
+    {
+        var b = o.GetComponent<Button>() ?? o.Add(new Button());
+        b.OnClick.Add(handler, argument);
         return o;
     }
 

@@ -26,7 +26,7 @@ public static class ClearScene
         MenuKit.Label(plate, "Title", 0, 36, 580, 110, "You escaped!", 64, Rgba.White);
         MenuKit.Label(plate, "Story", 40, 160, 500, 100, "The kayak carries you away from the cottage.", 32, Palette.Highlight);
         MenuKit.Button(ui, "TitleButton", 160, 1090, 400, "Back to title")
-            .Button(transitions.OnTransitionToTitleScene, "SceneTransition.SceneTransitionManager.OnTransitionToTitleScene");
+            .Button(transitions.OnTransitionToTitleScene);
 
         s.Root("Music").Sound(Synth.MusicLoop(), playOnStart: true);
         s.Root("ScreenShot").Add(new ScreenShotCapturer());

@@ -48,14 +48,14 @@ public static class DemoScene
 
         var director = s.Root("Director").Sound();
         var zoom = director.Add(new DemoZoom { roomCamera = roomCamera, closeCamera = closeCamera, backButton = back, click = click });
-        chest.OnTap(zoom.ZoomIn, "Director.DemoZoom.ZoomIn");
-        back.Button(zoom.Back, "Director.DemoZoom.Back");
+        chest.OnTap(zoom.ZoomIn);
+        back.Button(zoom.Back);
         s.Root("ScreenShot").Add(new ScreenShotCapturer());
         var chime = Synth.Chime();
         ping.Button(() =>
         {
             director.GetComponent<AudioSource>()!.PlayOneShot(chime);
             director.World!.Log.Info("demo: ping");
-        }, "ping");
+        });
     }
 }

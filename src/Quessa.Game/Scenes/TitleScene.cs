@@ -30,7 +30,7 @@ public static class TitleScene
 
         var card = MenuKit.Card(ui, "MenuCard", 110, 770, 500, 482, new Rgba(247, 241, 227, 235));
         MenuKit.Button(card, "ContinueButton", 40, 28, 420, "Continue", h: 96)
-            .Button(transitions.OnTransitionToMainScene, "SceneTransition.SceneTransitionManager.OnTransitionToMainScene");
+            .Button(transitions.OnTransitionToMainScene);
         var newGame = MenuKit.Button(card, "NewGameButton", 40, 138, 420, "New Game", Palette.ButtonAlt, h: 96);
         var howToButton = MenuKit.Button(card, "HowToButton", 40, 248, 420, "How to play", h: 96);
         var musicOn = MenuKit.Button(card, "MusicOnButton", 40, 358, 420, "Music: On", h: 96);
@@ -44,7 +44,7 @@ public static class TitleScene
         MenuKit.Label(box, "Question", 30, 50, 540, 70, "Start a new game?", 46);
         MenuKit.Label(box, "Warning", 30, 140, 540, 100, "Your progress will be lost.", 34, Rgba.Hex(0x8c2f2f));
         MenuKit.Button(box, "YesButton", 50, 290, 235, "Yes", Palette.ButtonAlt)
-            .Button(transitions.NewGameToMainScene, "SceneTransition.SceneTransitionManager.NewGameToMainScene");
+            .Button(transitions.NewGameToMainScene);
         var no = MenuKit.Button(box, "NoButton", 315, 290, 235, "No");
 
         var (howToCanvas, howToClose) = HowToScreen.Build(s, HowToOrder);
@@ -52,15 +52,15 @@ public static class TitleScene
         var director = s.Root("TitleMenu").Sound();
         var titleMenu = director.Add(new TitleMenu { newGamePanel = newGamePanel, pushButton = click });
         var howTo = director.Add(new HowToPanel { HowToCanvas = howToCanvas });
-        newGame.Button(titleMenu.OnClickNewGame, "TitleMenu.TitleMenu.OnClickNewGame");
-        no.Button(titleMenu.OnBackNewGame, "TitleMenu.TitleMenu.OnBackNewGame");
-        howToButton.Button(howTo.OnClickHowTo, "TitleMenu.HowToPanel.OnClickHowTo");
-        howToClose.Button(howTo.OnDestroyHowToPanel, "TitleMenu.HowToPanel.OnDestroyHowToPanel");
+        newGame.Button(titleMenu.OnClickNewGame);
+        no.Button(titleMenu.OnBackNewGame);
+        howToButton.Button(howTo.OnClickHowTo);
+        howToClose.Button(howTo.OnDestroyHowToPanel);
 
         var music = s.Root("Music").Sound(Synth.MusicLoop(), playOnStart: true)
             .Add(new SettingMusic { onButton = musicOn, offButton = musicOff });
-        musicOn.Button(music.OffMusic, "Music.SettingMusic.OffMusic");
-        musicOff.Button(music.OnMusic, "Music.SettingMusic.OnMusic");
+        musicOn.Button(music.OffMusic);
+        musicOff.Button(music.OnMusic);
 
         s.Root("ScreenShot").Add(new ScreenShotCapturer());
         Fader.Build(s);

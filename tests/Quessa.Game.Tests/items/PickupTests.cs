@@ -64,7 +64,7 @@ public class PickupTests
         for (var i = 0; i < 4; i++) o.Child("Mesh" + i).At(0.1f * i, 0.15f, 0).Box(0.05f, 0.05f, 0.05f, Rgba.White);
         var p = o.Add(new PickupObj { type = kind, pushButton = click });
         var m = typeof(PickupObj).GetMethod(handler)!;
-        o.OnTap(() => m.Invoke(p, null), handler);
+        o.OnTap(m.CreateDelegate<Action>(p));
     };
 
     [Theory]

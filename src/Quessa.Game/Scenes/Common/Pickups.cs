@@ -43,7 +43,7 @@ public static class Pickups
             Grab.Ido => pickup.OnClickIdo,
             _ => pickup.OnClickObj,
         };
-        o.OnTap(handler, $"{o.Path}.PickupObj.{handler.Method.Name}");
+        o.OnTap(handler);
         return o;
     }
 }

@@ -43,7 +43,7 @@ public static class MainItems
         for (var i = 0; i < SlotCount; i++)
         {
             var cell = tray.Child("Slot" + i).Image(x0 + i * (size + SlotGap), y, size, size, Palette.SlotBack, corners: 10).Sound();
-            cell.Add(new Button()).OnClick.Add(box.OnSlotClick, i, $"ItemBoxCanvas/ItemBox.OnSlotClick({i})");
+            cell.Add(new Button()).OnClick.Add(box.OnSlotClick, i);
             var back = cell.Child("BackPanel").Image(0, 0, size, size, Palette.Highlight, corners: 10, blocksTaps: false);
             var image = cell.Child("Image").Image(5, 5, size - 10, size - 10, Rgba.White, blocksTaps: false, hideWhenEmpty: true).GetComponent<Image>()!;
             slots[i] = cell.Add(new Slot { backPanel = back, image = image, pushButton = click });
@@ -64,7 +64,7 @@ public static class MainItems
         var parent = panel.Child("ZoomObjParent");
         parent.Add(new ItemRotation { zoomObjParent = parent.Transform, canvas = root.Transform });
         var zoom = root.Add(new ZoomPanel { zoomPanel = panel, zoomObjParent = parent.Transform });
-        close.Button(zoom.HideZoomPanel, "ZoomCanvas.ZoomPanel.HideZoomPanel");
+        close.Button(zoom.HideZoomPanel);
         ctx.ZoomPanel = zoom;
         return zoom;
     }

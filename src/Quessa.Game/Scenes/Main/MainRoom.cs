@@ -48,9 +48,9 @@ public static class MainRoom
             pushButton = Synth.Click("camera-click"),
         });
         ctx.CameraManager = cm;
-        left.Button(cm.TurnLeft, "CameraManager.TurnLeft");
-        right.Button(cm.TurnRight, "CameraManager.TurnRight");
-        back.Button(cm.OnBack, "CameraManager.OnBack");
+        left.Button(cm.TurnLeft);
+        right.Button(cm.TurnRight);
+        back.Button(cm.OnBack);
     }
 
     private static GameObject Arrow(GameObject hud, string name, float x, float y, string label, float w = ButtonSize)

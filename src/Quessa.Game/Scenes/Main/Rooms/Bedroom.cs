@@ -191,7 +191,7 @@ public static class Bedroom
         // The jellyfish dance each time the tank is zoomed: the push fires the setter's event list.
         var tankZoom = sideboard.Target(a, "Tank_Zoom", new(0.48f, 0.32f, 0.02f), new(1.3f, 0.86f, -1.64f));
         var setter = tankZoom.Add(new ZoomCameraSetter { zoomCamera = tank });
-        tankZoom.OnTap(setter.OnClickObjPlayAnim, "Tank_Zoom.ZoomCameraSetter.OnClickObjPlayAnim");
+        tankZoom.OnTap(setter.OnClickObjPlayAnim);
         tank.Target(a, "TankGlass_Hotspot", new(0.48f, 0.32f, 0.02f), new(1.3f, 0.86f, -1.65f));
     }
 }

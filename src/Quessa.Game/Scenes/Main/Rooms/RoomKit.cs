@@ -100,7 +100,7 @@ public static class RoomKit
     public static ZoomCameraSetter ZoomsTo(this GameObject hotspot, Camera camera)
     {
         var setter = hotspot.Add(new ZoomCameraSetter { zoomCamera = camera });
-        hotspot.OnTap(setter.OnClickObj, $"{hotspot.Name}.ZoomCameraSetter.OnClickObj");
+        hotspot.OnTap(setter.OnClickObj);
         return setter;
     }
 
