@@ -14,7 +14,7 @@ public static class ClearScene
 
     public static void Build(SceneBuilder s)
     {
-        var click = Synth.Click();
+        var click = Clicks.Button;
         Backdrop(s);
 
         var transitions = s.Root("SceneTransition").Sound()

@@ -38,7 +38,7 @@ public static class ItemsTestScene
         room.Child("Lamp").At(0, 2.6f, 0.5f).Add(new Light { Kind = LightKind.Point, Intensity = 1.2f, Range = 9f });
         room.Child("Sun").Turned(-50, 30, 0).Add(new Light { Kind = LightKind.Directional, Intensity = 0.5f });
 
-        var click = Synth.Click();
+        var click = Clicks.Button;
         var items = room.Child("Pickups");
         for (var i = 0; i < OnTheTable.Length; i++)
         {

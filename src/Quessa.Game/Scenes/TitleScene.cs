@@ -16,7 +16,7 @@ public static class TitleScene
 
     public static void Build(SceneBuilder s)
     {
-        var click = Synth.Click();
+        var click = Clicks.Button;
         Backdrop(s);
 
         var transitions = s.Root("SceneTransition").Sound()

@@ -24,7 +24,7 @@ public static class MainItems
 
     public static void Build(MainContext ctx)
     {
-        var click = Synth.Click();
+        var click = Clicks.Button;
         var db = ctx.Scene.Root("ItemDatabase");
         ctx.ItemDatabase = db.Add(new ItemDatabase { ItemDatabaseEntity = ItemCatalog.Create() });
 

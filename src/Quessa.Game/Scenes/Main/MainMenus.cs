@@ -15,7 +15,7 @@ public static class MainMenus
     public static void Build(MainContext ctx)
     {
         var s = ctx.Scene;
-        var click = Synth.Click();
+        var click = Clicks.Button;
 
         var transitions = s.Root("SceneTransition").Sound()
             .Add(new SceneTransitionManager { pushButton = click });

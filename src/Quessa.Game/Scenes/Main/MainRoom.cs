@@ -45,7 +45,7 @@ public static class MainRoom
             backButton = back,
             leftButton = left,
             rightButton = right,
-            pushButton = Synth.Click("camera-click"),
+            pushButton = Clicks.Camera,
         });
         ctx.CameraManager = cm;
         left.Button(cm.TurnLeft);

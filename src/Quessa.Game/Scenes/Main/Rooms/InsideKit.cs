@@ -10,8 +10,6 @@ namespace Quessa.Game.Scenes.Main.Rooms.Inside;
 /// <summary>Extra building calls shared by the bathroom, washroom, bedroom and pool builders.</summary>
 public static class InsideKit
 {
-    private static readonly AudioClip PickupClick = Synth.Click("pickup-click");
-
     /// <summary>A view-owned target that pushes a further close-up.</summary>
     public static GameObject ZoomTarget(this Camera view, GameObject area, string name, Vector3 size, Vector3 center, Camera to)
     {
@@ -37,7 +35,7 @@ public static class InsideKit
         o.Transform.LocalScale = new Vector3(scale);
         if (lying) o.Transform.SetLocalEuler(-90, 0, 0);
         o.Transform.LocalPosition = standingOn + new Vector3(0, seen.Y * scale / 2, 0);
-        return o.Takeable(kind, Vector3.Max(e, new Vector3(0.02f)), PickupClick, how, tappable);
+        return o.Takeable(kind, Vector3.Max(e, new Vector3(0.02f)), Clicks.Pickup, how, tappable);
     }
 
     /// <summary>A clip that lifts an object from its rest place and sets it back.</summary>

@@ -14,8 +14,6 @@ namespace Quessa.Game.Scenes.Main.Rooms.Living;
 /// </summary>
 internal static class LivingRoomKit
 {
-    private static readonly AudioClip PickupClick = Synth.Click("pickup-click");
-
     public static GameObject Ball(this GameObject parent, string name, float dia, Vector3 center, Rgba color, bool unlit = false) =>
         parent.Solid(name, Shape.Sphere, new Vector3(dia), center, color, unlit: unlit);
 
@@ -82,6 +80,6 @@ internal static class LivingRoomKit
         var height = lying ? look.Extent.Z : look.Extent.Y;
         o.Transform.Position = area.Transform.Position + standingOn + new Vector3(0, height * scale / 2, 0);
         o.Transform.Rotation = Transform.Euler(lying ? -90 : 0, yaw, 0);
-        return o.Takeable(kind, Vector3.Max(look.Extent, new Vector3(0.05f / scale)), PickupClick, handler);
+        return o.Takeable(kind, Vector3.Max(look.Extent, new Vector3(0.05f / scale)), Clicks.Pickup, handler);
     }
 }

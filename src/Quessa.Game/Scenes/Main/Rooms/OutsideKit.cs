@@ -13,8 +13,6 @@ namespace Quessa.Game.Scenes.Main.Rooms.Outside;
 /// </summary>
 public static class OutsideKit
 {
-    private static readonly AudioClip PickupClick = Synth.Click("pickup-click");
-
     /// <summary>The object a puzzle component will sit on: a tap target with its own audio source.</summary>
     public static GameObject PuzzleSpot(this GameObject area, Camera view, string name, Vector3 size, Vector3 center) =>
         view.Target(area, name, size, center).Sound();
@@ -48,7 +46,7 @@ public static class OutsideKit
         o.Transform.LocalScale = new Vector3(scale);
         o.Transform.LocalRotation = Quaternion.Normalize(turn * unpose);
         o.Transform.LocalPosition = center - Vector3.Transform(mid, turn);
-        return o.Takeable(kind, Vector3.Max(look.Extent, new Vector3(0.02f)), PickupClick, grip, tappable);
+        return o.Takeable(kind, Vector3.Max(look.Extent, new Vector3(0.02f)), Clicks.Pickup, grip, tappable);
     }
 
     /// <summary>The look's bounds once turned back out of its pose (corners of every part's box).</summary>

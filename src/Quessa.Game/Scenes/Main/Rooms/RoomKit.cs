@@ -15,7 +15,6 @@ public static class RoomKit
     public static readonly Rgba IndoorSky = Rgba.Hex(0x1E1E24);
     public static readonly Rgba OutdoorSky = Rgba.Hex(0x9FD8F5);
 
-    private static readonly AudioClip PickupClick = Synth.Click("pickup-click");
 
     /// <summary>An area's root, under the scene's "Rooms" root, at its world origin.</summary>
     public static GameObject Area(MainContext ctx, string name, Vector3 origin)
@@ -106,7 +105,7 @@ public static class RoomKit
 
     /// <summary>An item lying on a surface: its own look, tappable, giving its kind.</summary>
     public static GameObject Pickup(this GameObject parent, Item.Type kind, Vector3 standingOn, float scale = 1f) =>
-        Pickups.Place(parent, kind, standingOn, scale, PickupClick);
+        Pickups.Place(parent, kind, standingOn, scale, Clicks.Pickup);
 
     public static Light PointLight(this GameObject area, string name, Vector3 pos, float range, float intensity = 1f, Rgba? color = null) =>
         area.Child(name).At(pos).Add(new Light { Kind = LightKind.Point, Range = range, Intensity = intensity, Color = color ?? Rgba.White });
