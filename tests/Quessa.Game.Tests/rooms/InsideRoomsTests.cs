@@ -247,7 +247,7 @@ public class InsideRoomsTests
             Assert.InRange(p.Y, -0.1f, 0.1f);
             Assert.InRange(p.Z, -0.12f, 0.12f);
         }
-        var fish = host.Find("Rooms/Pool/Fish_Anchor/Fish").Transform.Position - Scenes.Main.Rooms.Pool.Origin;
+        var fish = host.Find("Rooms/Pool/Fish_Anchor/Fish").Transform.Position - Scenes.Main.Rooms.Areas.Origin("Pool");
         Assert.Equal(-0.5f, fish.X, 3);
         Assert.Equal(-0.11f, fish.Y, 3);
         Assert.Equal(-2.8f, fish.Z, 3);

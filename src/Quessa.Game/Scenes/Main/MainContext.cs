@@ -1,5 +1,6 @@
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 
 namespace Quessa.Game.Scenes.Main;
 
@@ -28,11 +29,8 @@ public sealed class MainContext
 
     public CameraManager? CameraManager { get; set; }
 
-    /// <summary>
-    /// Hotspots that lead into another area, by scene name (e.g. "BathroomDoor_Doorway"). The area
-    /// that holds a doorway adds it; the area it leads into, built later, binds it to its area camera.
-    /// </summary>
-    public Dictionary<string, GameObject> Doorways { get; } = new();
+    /// <summary>The doorways between areas, tied up once every area is built.</summary>
+    public Links Links { get; } = new();
 
     // Progress part.
     public SaveManager? SaveManager { get; set; }

@@ -4,6 +4,7 @@ using Quessa.Engine.Rendering;
 using Quessa.Engine.Ui;
 using Quessa.Game.Scenes.Common;
 using Quessa.Game.Scenes.Main.Rooms;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 
 namespace Quessa.Game.Scenes.Main;
 
@@ -21,17 +22,10 @@ public static class MainRoom
         var s = ctx.Scene;
         ctx.Rooms = s.Root("Rooms");
         var cam = s.Root("MainCamera");
-        ctx.MainCamera = cam.Add(new Camera { IsMain = true, FovY = 60, Background = RoomKit.IndoorSky });
+        ctx.MainCamera = cam.Add(new Camera { IsMain = true, FovY = 60, Far = Areas.Reach, Background = Area.IndoorSky });
 
-        LivingRoom.Build(ctx);
-        Bathroom.Build(ctx);
-        Washroom.Build(ctx);
-        Bedroom.Build(ctx);
-        Pool.Build(ctx);
-        FrontGarden.Build(ctx);
-        Cottage.Build(ctx);
-        Stairs.Build(ctx);
-        SecondFloor.Build(ctx);
+        foreach (var plan in Areas.All) plan.Build(new Area(ctx, plan));
+        ctx.Links.Resolve();
 
         var hud = s.Root("RoomHud");
         hud.Add(new Canvas { SortOrder = MainContext.HudOrder });

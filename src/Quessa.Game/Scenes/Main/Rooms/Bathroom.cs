@@ -2,6 +2,7 @@ using Quessa.Game.Scenes.Common;
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using Quessa.Game.Scenes.Main.Rooms.Inside;
 using static Quessa.Game.Scenes.Main.Rooms.InsidePictures;
 
@@ -14,17 +15,16 @@ namespace Quessa.Game.Scenes.Main.Rooms;
 /// </summary>
 public static class Bathroom
 {
-    public static readonly Vector3 Origin = new(200, 0, 0);
-
     /// <summary>The washroom door's buttons, value order.</summary>
     public static readonly string[] DoorButtons = { "White", "Yellow", "Black" };
 
     private static readonly Rgba Chrome = Rgba.Hex(0xC8CDD2), Steel = Rgba.Hex(0x8E959C), Porcelain = Rgba.Hex(0xF7F8FA),
         TowelBlue = Rgba.Hex(0x3D7CC9), DoorCream = Rgba.Hex(0xF3E6A8);
 
-    public static void Build(MainContext ctx)
+    public static void Build(Area room)
     {
-        var a = RoomKit.Area(ctx, "Bathroom", Origin);
+        var ctx = room.Context;
+        var a = room.Root;
 
         // Shell: open to the south, where the area camera stands.
         a.BoxAt("Floor", new(3, 0.02f, 4), new(0, -0.01f, 0), Rgba.Hex(0xDDE3E8));
@@ -56,7 +56,7 @@ public static class Bathroom
         BuildWashstand(a, area, washstand, washstandLock);
         BuildDoor(ctx, a, area, door);
 
-        if (ctx.Doorways.TryGetValue("BathroomDoor_Doorway", out var doorway)) doorway.ZoomsTo(area);
+        ctx.Links.Into("BathroomDoor_Doorway", area);
     }
 
     private static void BuildBathtub(GameObject a, Camera area, Camera bathPanel, Camera alarm)
@@ -174,6 +174,6 @@ public static class Bathroom
 
         area.ZoomTarget(a, "WashroomDoor_Lock", new(0.7f, 2.0f, 0.02f), new(1.13f, 1.0f, -2.02f), door).Sound();
         // Until the door's lock exists nothing switches the doorway on, so it starts on, in front of the lock.
-        ctx.Doorways["WashroomDoor_Doorway"] = area.Target(a, "WashroomDoor_Doorway", new(0.7f, 2.0f, 0.02f), new(1.13f, 1.0f, -2.01f));
+        ctx.Links.Doorway(area.Target(a, "WashroomDoor_Doorway", new(0.7f, 2.0f, 0.02f), new(1.13f, 1.0f, -2.01f)));
     }
 }

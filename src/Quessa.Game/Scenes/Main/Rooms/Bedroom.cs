@@ -3,6 +3,7 @@ using System.Numerics;
 using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using Quessa.Game.Scenes.Main.Rooms.Inside;
 using static Quessa.Game.Scenes.Main.Rooms.InsidePictures;
 
@@ -14,8 +15,6 @@ namespace Quessa.Game.Scenes.Main.Rooms;
 /// </summary>
 public static class Bedroom
 {
-    public static readonly Vector3 Origin = new(600, 0, 0);
-
     /// <summary>The closet's buttons, value order.</summary>
     public static readonly string[] ClosetButtons = { "Red", "Blue", "Green" };
 
@@ -31,9 +30,10 @@ public static class Bedroom
         BagBrown = Rgba.Hex(0x8B5A2B), BedWood = Rgba.Hex(0x8B6B4A), Duvet = Rgba.Hex(0xAFC8E6), Sideboard = Rgba.Hex(0xA0703C),
         Drawer = Rgba.Hex(0x8A5E32), Dark = Rgba.Hex(0x2A2A2A);
 
-    public static void Build(MainContext ctx)
+    public static void Build(Area room)
     {
-        var a = RoomKit.Area(ctx, "Bedroom", Origin);
+        var ctx = room.Context;
+        var a = room.Root;
         a.BoxAt("Floor", new(4, 0.02f, 4), new(0, -0.01f, 0), Rgba.Hex(0xB89B7A));
         a.BoxAt("NorthWall", new(4, 2.7f, 0.1f), new(0, 1.35f, -2.05f), Lilac);
         a.BoxAt("WestWall", new(0.1f, 2.7f, 4), new(-2.05f, 1.35f, 0), Lilac);
@@ -61,7 +61,7 @@ public static class Bedroom
         BuildBed(a, area, bed, ticket);
         BuildSideboard(a, area, sideboard, sideboardLock, tank);
 
-        if (ctx.Doorways.TryGetValue("BedroomDoor_Doorway", out var doorway)) doorway.ZoomsTo(area);
+        ctx.Links.Into("BedroomDoor_Doorway", area);
     }
 
     private static void BuildCloset(GameObject a, Camera area, Camera closet, Camera closetLock, Camera shirts)

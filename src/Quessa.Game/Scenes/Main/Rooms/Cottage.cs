@@ -2,6 +2,7 @@ using Quessa.Game.Scenes.Common;
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using static Quessa.Game.Scenes.Main.Rooms.Outside.OutsideKit;
 using static Quessa.Game.Scenes.Main.Rooms.OutsidePictures;
 
@@ -13,17 +14,16 @@ namespace Quessa.Game.Scenes.Main.Rooms;
 /// </summary>
 public static class Cottage
 {
-    public static readonly Vector3 Origin = new(1200, 0, 0);
-
     private static readonly Rgba Plank = Rgba.Hex(0xB08A5A), DarkWood = Rgba.Hex(0x6B4A2A), Hole = Rgba.Hex(0x1A1410),
         Brass = Rgba.Hex(0xC9A227), Steel = Rgba.Hex(0xC9CED6);
 
     /// <summary>Where the painting slides once both pieces are in: 0.7 m to the right.</summary>
     public static readonly Vector3 PaintingAside = new(0.45f, 1.5f, -1.45f);
 
-    public static void Build(MainContext ctx)
+    public static void Build(Area room)
     {
-        var area = RoomKit.Area(ctx, "Cottage", Origin);
+        var ctx = room.Context;
+        var area = room.Root;
         var view = area.ZoomCamera("ZC_Cottage", new(0, 1.6f, 2.6f), new(0, 1.0f, -1.5f));
         var map = area.ZoomCamera("ZC_Map", new(-1.0f, 1.75f, -0.5f), new(-1.0f, 1.75f, -1.49f));
         var painting = area.ZoomCamera("ZC_Painting", new(-0.25f, 1.5f, -0.15f), new(-0.25f, 1.5f, -1.45f));
@@ -50,7 +50,7 @@ public static class Cottage
         Workbench(area, view, bench, boxLock);
         MetalCase(area, view, caseView, caseLock);
 
-        if (ctx.Doorways.TryGetValue("Shed_Doorway", out var door)) door.ZoomsTo(view);
+        ctx.Links.Into("Shed_Doorway", view);
     }
 
     private static void Shell(GameObject area)

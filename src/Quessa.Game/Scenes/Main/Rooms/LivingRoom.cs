@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using Quessa.Game.Scenes.Main.Rooms.Living;
 using static Quessa.Game.Scenes.Main.Rooms.Living.LivingRoomKit;
 
@@ -12,8 +13,6 @@ namespace Quessa.Game.Scenes.Main.Rooms;
 /// </summary>
 public static partial class LivingRoom
 {
-    public const string AreaName = "LivingRoom";
-
     /// <summary>The ring of wall viewpoints, in turn-right order.</summary>
     public static readonly string[] ViewpointNames = { "VP_LR_Sofa", "VP_LR_Record", "VP_LR_TV", "VP_LR_Bar" };
 
@@ -27,9 +26,10 @@ public static partial class LivingRoom
 
     private static Vector3 V(float x, float y, float z) => new(x, y, z);
 
-    public static void Build(MainContext ctx)
+    public static void Build(Area room)
     {
-        var a = RoomKit.Area(ctx, AreaName, Vector3.Zero);
+        var ctx = room.Context;
+        var a = room.Root;
         Shell(a);
         Viewpoints(ctx, a);
         SouthWall(ctx, a);
@@ -96,8 +96,7 @@ public static partial class LivingRoom
 
         a.Hotspot(name + "_Lock", Flat(0.9f, 2.1f, 0.02f), leafAt - inward * 0.07f).Panel().ZoomsTo(lockView);
         // Until the lock can open, the doorway is on, so every area can be walked into.
-        var doorway = a.Hotspot(name + "_Doorway", Flat(0.9f, 2.1f, 0.02f), leafAt - inward * 0.06f);
-        ctx.Doorways[name + "_Doorway"] = doorway;
+        ctx.Links.Doorway(a.Hotspot(name + "_Doorway", Flat(0.9f, 2.1f, 0.02f), leafAt - inward * 0.06f));
         return leaf;
     }
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using Quessa.Game.Scenes.Main.Rooms.Inside;
 using static Quessa.Game.Scenes.Main.Rooms.InsidePictures;
 
@@ -15,8 +16,6 @@ namespace Quessa.Game.Scenes.Main.Rooms;
 /// </summary>
 public static class Pool
 {
-    public static readonly Vector3 Origin = new(800, 0, 0);
-
     /// <summary>The cooler's buttons, value order (left to right on its front).</summary>
     public static readonly string[] CoolerButtons = { "White", "Brown", "Green", "Red", "Yellow" };
 
@@ -32,9 +31,10 @@ public static class Pool
     private static readonly Rgba Stone = Rgba.Hex(0xD9CBB0), Water = Rgba.Hex(0x3FA9DD), Straw = Rgba.Hex(0xE3C47A),
         Silver = Rgba.Hex(0xB8BEC6), MelonGreen = Rgba.Hex(0x3E8E41);
 
-    public static void Build(MainContext ctx)
+    public static void Build(Area room)
     {
-        var a = RoomKit.Area(ctx, "Pool", Origin);
+        var ctx = room.Context;
+        var a = room.Root;
         a.BoxAt("DeckLeft", new(1.8f, 0.3f, 12), new(-2.1f, -0.15f, -4), Stone);
         a.BoxAt("DeckRight", new(1.8f, 0.3f, 12), new(2.1f, -0.15f, -4), Stone);
         a.BoxAt("DeckNear", new(2.4f, 0.3f, 2), new(0, -0.15f, 0), Stone);
@@ -67,7 +67,7 @@ public static class Pool
         BuildSmallBox(a, area, smallBox, smallBoxLock);
         BuildFarEnd(a, area);
 
-        if (ctx.Doorways.TryGetValue("PoolDoor_Doorway", out var doorway)) doorway.ZoomsTo(area);
+        ctx.Links.Into("PoolDoor_Doorway", area);
     }
 
     private static void BuildPoolBox(GameObject a, Camera area, Camera poolBox, Camera poolBoxLock)

@@ -12,17 +12,6 @@ namespace Quessa.Game.Scenes.Main.Rooms;
 /// </summary>
 public static class RoomKit
 {
-    public static readonly Rgba IndoorSky = Rgba.Hex(0x1E1E24);
-    public static readonly Rgba OutdoorSky = Rgba.Hex(0x9FD8F5);
-
-
-    /// <summary>An area's root, under the scene's "Rooms" root, at its world origin.</summary>
-    public static GameObject Area(MainContext ctx, string name, Vector3 origin)
-    {
-        var area = ctx.Rooms!.Child(name).At(origin);
-        area.Child("Cameras");
-        return area;
-    }
 
     public static GameObject Solid(this GameObject parent, string name, Shape shape, Vector3 size, Vector3 center, Rgba color, Picture? picture = null,
         bool unlit = false) =>
@@ -61,7 +50,7 @@ public static class RoomKit
         var o = cams.Child(name).At(pos);
         // The area is unturned, so a local target is the world one less the origin.
         o.LookAt(area.Transform.Position + target);
-        var cam = o.Add(new Camera { Depth = 1, FovY = fov, Background = outdoor ? OutdoorSky : IndoorSky });
+        var cam = o.Add(new Camera { Depth = 1, FovY = fov, Far = Areas.Reach, Background = outdoor ? Kit.Area.OutdoorSky : Kit.Area.IndoorSky });
         // Nothing may show a close-up at scene start, also one whose tap target is not built yet.
         o.SetActive(false);
         if (shieldAt is { } p)
@@ -94,14 +83,6 @@ public static class RoomKit
     /// <summary>A collider-only tap target placed in area coordinates and owned by a view.</summary>
     public static GameObject Target(this Camera view, GameObject area, string name, Vector3 size, Vector3 center, float yaw = 0, bool tappable = true) =>
         area.Hotspot(name, size, center, yaw, tappable).OwnedBy(view);
-
-    /// <summary>Makes a tap on the object push the camera (the object needs a collider).</summary>
-    public static ZoomCameraSetter ZoomsTo(this GameObject hotspot, Camera camera)
-    {
-        var setter = hotspot.Add(new ZoomCameraSetter { zoomCamera = camera });
-        hotspot.OnTap(setter.OnClickObj);
-        return setter;
-    }
 
     /// <summary>An item lying on a surface: its own look, tappable, giving its kind.</summary>
     public static GameObject Pickup(this GameObject parent, Item.Type kind, Vector3 standingOn, float scale = 1f) =>

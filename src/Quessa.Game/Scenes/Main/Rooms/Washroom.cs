@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using Quessa.Game.Scenes.Main.Rooms.Inside;
 using static Quessa.Game.Scenes.Main.Rooms.InsidePictures;
 
@@ -9,14 +10,13 @@ namespace Quessa.Game.Scenes.Main.Rooms;
 /// <summary>The small laundry room behind the bathroom: washing machine, basket and the towel cubby shelf.</summary>
 public static class Washroom
 {
-    public static readonly Vector3 Origin = new(400, 0, 0);
-
     /// <summary>Folded towels in each cubby, left to right.</summary>
     public static readonly int[] CubbyTowels = { 4, 1, 2, 4, 3 };
 
-    public static void Build(MainContext ctx)
+    public static void Build(Area room)
     {
-        var a = RoomKit.Area(ctx, "Washroom", Origin);
+        var ctx = room.Context;
+        var a = room.Root;
         var tile = Rgba.Hex(0xB4B9BF);
         var side = Tiles("WashSide", 240, 260, 20, tile, Rgba.Hex(0x8E949B));
         a.BoxAt("Floor", new(2.4f, 0.02f, 2.4f), new(0, -0.01f, 0), Rgba.Hex(0xCDD1D6));
@@ -56,6 +56,6 @@ public static class Washroom
         }
         area.ZoomTarget(a, "Cubby_Zoom", new(1.2f, 0.4f, 0.02f), new(0.4f, 1.2f, -0.84f), cubbyCam);
 
-        if (ctx.Doorways.TryGetValue("WashroomDoor_Doorway", out var doorway)) doorway.ZoomsTo(area);
+        ctx.Links.Into("WashroomDoor_Doorway", area);
     }
 }
