@@ -2,6 +2,7 @@ using System.Numerics;
 using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Assets;
 using Quessa.Game.Scenes.Common;
 using Quessa.Game.Scenes.Main;
 
@@ -45,7 +46,7 @@ public static class ItemsTestScene
             // Two rows far enough apart that no item hides another from the camera.
             var x = -0.45f + 0.3f * (i % 4);
             var z = i < 4 ? -1.25f : -0.8f;
-            Pickups.Place(items, OnTheTable[i], new Vector3(x, TableTop, z), 0.6f, click);
+            Pickups.Place(items, OnTheTable[i], new Vector3(x, TableTop, z), Fit.Side(0.6f * ItemLook.Across), Rest.Standing(), click);
         }
 
         var cam = s.Root("MainCamera").At(0, 1.9f, 0.7f);

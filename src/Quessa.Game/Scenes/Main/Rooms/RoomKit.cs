@@ -84,10 +84,6 @@ public static class RoomKit
     public static GameObject Target(this Camera view, GameObject area, string name, Vector3 size, Vector3 center, float yaw = 0, bool tappable = true) =>
         area.Hotspot(name, size, center, yaw, tappable).OwnedBy(view);
 
-    /// <summary>An item lying on a surface: its own look, tappable, giving its kind.</summary>
-    public static GameObject Pickup(this GameObject parent, Item.Type kind, Vector3 standingOn, float scale = 1f) =>
-        Pickups.Place(parent, kind, standingOn, scale, Clicks.Pickup);
-
     public static Light PointLight(this GameObject area, string name, Vector3 pos, float range, float intensity = 1f, Rgba? color = null) =>
         area.Child(name).At(pos).Add(new Light { Kind = LightKind.Point, Range = range, Intensity = intensity, Color = color ?? Rgba.White });
 }

@@ -20,24 +20,11 @@ public static class InsideKit
     }
 
     /// <summary>
-    /// An item lying on a surface in its own look, shrunk to fit the given box (world metres),
+    /// An item lying on a surface in its own look, shrunk to fit the given box (metres, as it rests),
     /// giving its kind through the chosen handler. Lying turns its front face up.
     /// </summary>
-    public static GameObject PickupItem(this GameObject parent, string name, Item.Type kind, Vector3 standingOn, Vector3 fit, Grab how, bool lying = false, bool tappable = true)
-    {
-        var look = ItemLooks.Of(kind);
-        var e = look.Extent;
-        var seen = lying ? new Vector3(e.X, e.Z, e.Y) : e;
-        var scale = MathF.Min(fit.X / seen.X, MathF.Min(fit.Y / MathF.Max(seen.Y, 1e-3f), fit.Z / MathF.Max(seen.Z, 1e-3f)));
-        var o = new GameObject(name);
-        var model = look.BuildModel();
-        foreach (var part in model.Transform.Children.ToArray()) part.SetParent(o.Transform);
-        o.Transform.SetParent(parent.Transform);
-        o.Transform.LocalScale = new Vector3(scale);
-        if (lying) o.Transform.SetLocalEuler(-90, 0, 0);
-        o.Transform.LocalPosition = standingOn + new Vector3(0, seen.Y * scale / 2, 0);
-        return o.Takeable(kind, Vector3.Max(e, new Vector3(0.02f)), Clicks.Pickup, how, tappable);
-    }
+    public static GameObject PickupItem(this GameObject parent, string name, Item.Type kind, Vector3 standingOn, Vector3 fit, Grab how, bool lying = false, bool tappable = true) =>
+        Pickups.Place(parent, kind, standingOn, Fit.Into(fit), lying ? Rest.Lying() : Rest.Standing(), Clicks.Pickup, how, name, tappable);
 
     /// <summary>A clip that lifts an object from its rest place and sets it back.</summary>
     public static AnimationClip Lift(string name, Vector3 rest, Vector3 up, float seconds)

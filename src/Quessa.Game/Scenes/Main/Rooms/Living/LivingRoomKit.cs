@@ -71,15 +71,11 @@ internal static class LivingRoomKit
     public static GameObject PickupAt(this GameObject parent, GameObject area, string name, Item.Type kind, Vector3 standingOn, float size,
         Grab handler, float yaw = 0, bool lying = false)
     {
-        var look = ItemLooks.Of(kind);
-        var scale = size / ItemLook.Across;
-        var o = look.BuildModel();
-        o.Name = name;
+        var (o, shift) = Pickups.Make(kind, Fit.Side(size), lying ? Rest.Lying(yaw) : Rest.Standing(yaw), Clicks.Pickup, handler, name, minTap: 0.05f);
+        var turn = o.Transform.LocalRotation;
         o.Transform.SetParent(parent.Transform);
-        o.Transform.LocalScale = new Vector3(scale);
-        var height = lying ? look.Extent.Z : look.Extent.Y;
-        o.Transform.Position = area.Transform.Position + standingOn + new Vector3(0, height * scale / 2, 0);
-        o.Transform.Rotation = Transform.Euler(lying ? -90 : 0, yaw, 0);
-        return o.Takeable(kind, Vector3.Max(look.Extent, new Vector3(0.05f / scale)), Clicks.Pickup, handler);
+        o.Transform.Position = area.Transform.Position + standingOn + shift;
+        o.Transform.Rotation = turn;
+        return o;
     }
 }
