@@ -10,9 +10,16 @@ namespace Quessa.Game.Scenes.Main;
 /// </summary>
 public sealed class MainContext
 {
-    public MainContext(SceneBuilder scene) => Scene = scene;
+    public MainContext(SceneBuilder scene, RoomLayout? layout = null)
+    {
+        Scene = scene;
+        Layout = layout ?? new RoomLayout();
+    }
 
     public SceneBuilder Scene { get; }
+
+    /// <summary>Which areas to build and what the room kit made of them.</summary>
+    public RoomLayout Layout { get; }
 
     /// <summary>Canvas sort orders, bottom to top.</summary>
     public const int HudOrder = 10, ItemBoxOrder = 20, ZoomPanelOrder = 30, MenuOrder = 40, HowToOrder = 50, MessageOrder = 60, FaderOrder = 100;

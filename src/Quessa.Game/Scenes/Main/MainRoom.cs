@@ -24,8 +24,10 @@ public static class MainRoom
         var cam = s.Root("MainCamera");
         ctx.MainCamera = cam.Add(new Camera { IsMain = true, FovY = 60, Far = Areas.Reach, Background = Area.IndoorSky });
 
-        foreach (var plan in Areas.All) plan.Build(new Area(ctx, plan));
+        foreach (var plan in ctx.Layout.Areas ?? Areas.All) plan.Build(new Area(ctx, plan));
         ctx.Links.Resolve();
+        var unknown = ctx.Layout.Moved.Keys.Where(k => !ctx.Layout.Pieces.Any(p => $"{p.Area}/{p.Name}" == k)).ToList();
+        if (unknown.Count > 0) throw new InvalidOperationException($"no piece to move at {string.Join(", ", unknown)}");
 
         var hud = s.Root("RoomHud");
         hud.Add(new Canvas { SortOrder = MainContext.HudOrder });

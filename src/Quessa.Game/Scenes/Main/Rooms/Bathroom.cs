@@ -70,7 +70,7 @@ public static class Bathroom
         var bolt = 0;
         foreach (var x in new[] { -0.62f, 0.62f })
         {
-            foreach (var y in new[] { -0.185f, 0.185f }) plate.Rod("Bolt" + bolt++, 0.04f, 0.02f, new(x, y, 0.02f), Steel, RoomKit.Axis.Z);
+            foreach (var y in new[] { -0.185f, 0.185f }) plate.Rod("Bolt" + bolt++, 0.04f, 0.02f, new(x, y, 0.02f), Steel, Axis.Z);
         }
         a.QuadAt("Bath_Cavity", 1.3f, 0.45f, new(-0.7f, 0.245f, -1.524f), 0, Rgba.Hex(0x1C1C1C)).Hidden();
         // Lying on the floor: leant upright in front of the tub it would stand in the alarm close-up's lens.
@@ -110,7 +110,7 @@ public static class Bathroom
         }
         area.ZoomTarget(a, "Tiles_Zoom", new(1.2f, 0.2f, 0.02f), new(-0.7f, 0.75f, -1.95f), tiles);
 
-        a.Rod("TowelRail", 0.03f, 1.3f, new(-0.7f, 1.9f, -1.95f), Chrome, RoomKit.Axis.X);
+        a.Rod("TowelRail", 0.03f, 1.3f, new(-0.7f, 1.9f, -1.95f), Chrome, Axis.X);
         float?[] lengths = { 0.25f, 0.5f, 0.8f, null, 0.25f, 0.5f };
         var towels = a.Child("Towels");
         for (var k = 0; k < 6; k++)
@@ -166,7 +166,7 @@ public static class Bathroom
         for (var k = 0; k < 3; k++)
         {
             var x = 1.05f + 0.08f * k;
-            leaf.Rod($"WashroomDoor_{DoorButtons[k]}", 0.06f, 0.01f, new(x - 1.13f, 0.2f, 0.025f), colours[k], RoomKit.Axis.Z);
+            leaf.Rod($"WashroomDoor_{DoorButtons[k]}", 0.06f, 0.01f, new(x - 1.13f, 0.2f, 0.025f), colours[k], Axis.Z);
             door.Target(a, $"WashroomDoor_{DoorButtons[k]}Tap", new(0.065f, 0.065f, 0.02f), new(x, 1.2f, -1.93f));
         }
         a.BoxAt("WashroomDoor_LeafOpen", new(0.04f, 2.0f, 0.7f), new(1.48f, 1.0f, -1.6f), DoorCream).Hidden();

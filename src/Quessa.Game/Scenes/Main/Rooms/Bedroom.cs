@@ -82,7 +82,7 @@ public static class Bedroom
         for (var k = 0; k < 3; k++)
         {
             var x = -1.1f + 0.1f * k;
-            doors.Rod($"Closet_{ClosetButtons[k]}", 0.06f, 0.01f, new(x + 1.0f, 0.1f, 0.015f), colours[k], RoomKit.Axis.Z);
+            doors.Rod($"Closet_{ClosetButtons[k]}", 0.06f, 0.01f, new(x + 1.0f, 0.1f, 0.015f), colours[k], Axis.Z);
             closetLock.Target(a, $"Closet_{ClosetButtons[k]}Tap", new(0.07f, 0.07f, 0.02f), new(x, 1.1f, -1.4f));
         }
         var open = a.Child("Closet_DoorsOpen").Hidden();
@@ -91,7 +91,7 @@ public static class Bedroom
 
         var inside = a.Child("Closet_Interior").Hidden();
         inside.QuadAt("Dark", 0.86f, 1.9f, new(-1.0f, 1.0f, -1.97f), 0, Dark);
-        inside.Rod("Rail", 0.02f, 0.86f, new(-1.0f, 1.66f, -1.5f), Grey, RoomKit.Axis.X);
+        inside.Rod("Rail", 0.02f, 0.86f, new(-1.0f, 1.66f, -1.5f), Grey, Axis.X);
         Rgba[] shirtColours = { Yellow, Black, White, Yellow, White, Black };
         for (var k = 0; k < 6; k++)
         {

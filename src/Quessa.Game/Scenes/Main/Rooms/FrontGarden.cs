@@ -98,7 +98,7 @@ public static class FrontGarden
         var group = area.Child("Windsocks");
         group.Rod("PostLeft", 0.06f, 1.9f, new(0.35f, 0.95f, -5.2f), White);
         group.Rod("PostRight", 0.06f, 1.9f, new(2.05f, 0.95f, -5.2f), White);
-        group.Rod("Line", 0.01f, 1.7f, new(1.2f, 1.85f, -5.2f), White, RoomKit.Axis.X);
+        group.Rod("Line", 0.01f, 1.7f, new(1.2f, 1.85f, -5.2f), White, Axis.X);
         for (var k = 0; k < 6; k++)
         {
             var x = 0.6f + 0.24f * k;
@@ -126,7 +126,7 @@ public static class FrontGarden
         kayak.Rod("Cockpit", 0.35f, 0.03f, new(0, 0.14f, 0), Black);
 
         var oar = area.Child("Kayak_OarFitted").At(1.2f, 0.5f, -9.0f).Hidden();
-        oar.Rod("Shaft", 0.035f, 1.2f, Vector3.Zero, Rgba.Hex(0xA0703C), RoomKit.Axis.X);
+        oar.Rod("Shaft", 0.035f, 1.2f, Vector3.Zero, Rgba.Hex(0xA0703C), Axis.X);
         oar.BoxAt("BladeLeft", new(0.2f, 0.01f, 0.12f), new(-0.6f, 0, 0), Blue);
         oar.BoxAt("BladeRight", new(0.2f, 0.01f, 0.12f), new(0.6f, 0, 0), Blue);
 

@@ -119,7 +119,7 @@ public static partial class LivingRoom
     private static void DiscButtons(GameObject a, GameObject group, Camera view, string prefix, string[] names, Rgba[] colours,
         IReadOnlyList<Vector3> at, float dia, Vector3 toViewer)
     {
-        var axis = MathF.Abs(toViewer.X) > 0.5f ? RoomKit.Axis.X : RoomKit.Axis.Z;
+        var axis = MathF.Abs(toViewer.X) > 0.5f ? Axis.X : Axis.Z;
         for (var k = 0; k < names.Length; k++)
         {
             a.Rod(prefix + names[k], dia, 0.015f, at[k], colours[k], axis).Under(group);

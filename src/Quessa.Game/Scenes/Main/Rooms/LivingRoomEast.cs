@@ -43,7 +43,7 @@ public static partial class LivingRoom
         var face = a.QuadAt("ChestLock_Face", 0.4f, 0.12f, V(4.02f, 0.28f, -1.0f), EastFace, Rgba.White, P.ChestLockFace).Under(chest);
         QuadRow(a, face, chestLockView, "Chest_Wheel", new[] { -1.15f, -1.07f, -0.99f, -0.91f }.Select(z => V(4.017f, 0.262f, z)).ToArray(),
             0.06f, 0.08f, EastFace, _ => P.WheelLetters[0], FromEast, ownSound: true);
-        a.Rod("Chest_Check", 0.04f, 0.012f, V(4.015f, 0.28f, -0.83f), P.Green, RoomKit.Axis.X).Under(face);
+        a.Rod("Chest_Check", 0.04f, 0.012f, V(4.015f, 0.28f, -0.83f), P.Green, Axis.X).Under(face);
         chestLockView.Target(a, "Chest_Check_Tap", V(0.01f, 0.04f, 0.04f), V(4.003f, 0.28f, -0.83f));
         // The lid's object is its hinge, so the clip only has to turn it.
         var lid = a.Child("CocktailChest_Lid").At(4.48f, 0.5f, -1.0f)

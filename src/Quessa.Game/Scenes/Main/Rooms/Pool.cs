@@ -124,12 +124,12 @@ public static class Pool
 
     private static void BuildWater(GameObject a, Camera area, Camera laneRope, Camera deep)
     {
-        a.Rod("LaneRope", 0.02f, 2.4f, new(0, -0.12f, -4.0f), White, RoomKit.Axis.X);
+        a.Rod("LaneRope", 0.02f, 2.4f, new(0, -0.12f, -4.0f), White, Axis.X);
         var floats = a.Child("LaneRope_Floats");
         for (var k = 0; k < 11; k++)
         {
             var orange = Array.IndexOf(OrangeFloats, k) >= 0;
-            floats.Rod($"Float{k}", 0.14f, 0.18f, new(-1.1f + 0.22f * k, -0.12f, -4.0f), orange ? Orange : White, RoomKit.Axis.X);
+            floats.Rod($"Float{k}", 0.14f, 0.18f, new(-1.1f + 0.22f * k, -0.12f, -4.0f), orange ? Orange : White, Axis.X);
         }
         area.ZoomTarget(a, "LaneRope_Zoom", new(2.4f, 0.2f, 0.3f), new(0, -0.12f, -4.0f), laneRope);
 
@@ -241,7 +241,7 @@ public static class Pool
             // Three in the bottom row, two on top.
             var y = k < 3 ? 0.14f : 0.2f;
             var z = k < 3 ? -0.1f + 0.1f * k : -0.05f + 0.1f * (k - 3);
-            rolls.Rod($"Towel{k}", 0.09f, 0.35f, new(0, y, z), towels[k], RoomKit.Axis.X);
+            rolls.Rod($"Towel{k}", 0.09f, 0.35f, new(0, y, z), towels[k], Axis.X);
         }
 
         a.Rod("Parasol", 0.05f, 2.2f, new(-2.3f, 1.1f, -8.3f), white);

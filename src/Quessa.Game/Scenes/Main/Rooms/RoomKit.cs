@@ -3,6 +3,7 @@ using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Game.Scenes.Common;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 
 namespace Quessa.Game.Scenes.Main.Rooms;
 
@@ -60,8 +61,6 @@ public static class RoomKit
         }
         return cam;
     }
-
-    public enum Axis { Y, X, Z }
 
     /// <summary>A cylinder (or cone) of a diameter and a length, standing along y or lying along x or z.</summary>
     public static GameObject Rod(this GameObject parent, string name, float dia, float len, Vector3 center, Rgba color, Axis axis = Axis.Y,

@@ -30,8 +30,8 @@ public static class Washroom
         var cubbyCam = a.ZoomCamera("ZC_Cubby", new(0.4f, 1.25f, 1.0f), new(0.4f, 1.2f, -1.0f));
 
         var machine = a.BoxAt("WashingMachine", new(0.6f, 0.85f, 0.6f), new(-0.75f, 0.425f, -0.88f), White);
-        machine.Rod("DoorRing", 0.36f, 0.03f, new(0, 0.025f, 0.31f), Grey, RoomKit.Axis.Z);
-        machine.Rod("DoorGlass", 0.28f, 0.035f, new(0, 0.025f, 0.31f), Rgba.Hex(0x3A4A5A), RoomKit.Axis.Z);
+        machine.Rod("DoorRing", 0.36f, 0.03f, new(0, 0.025f, 0.31f), Grey, Axis.Z);
+        machine.Rod("DoorGlass", 0.28f, 0.035f, new(0, 0.025f, 0.31f), Rgba.Hex(0x3A4A5A), Axis.Z);
         machine.BoxAt("Panel", new(0.58f, 0.08f, 0.01f), new(0, 0.36f, 0.305f), Rgba.Hex(0xDADDE0));
         machine.Rod("Dial", 0.05f, 0.02f, new(0.2f, 0.36f, 0.31f), Grey).Turned(90, 0, 0);
 

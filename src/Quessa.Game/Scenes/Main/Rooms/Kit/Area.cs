@@ -33,4 +33,19 @@ public sealed class Area
 
     /// <summary>The doorways into and out of the area.</summary>
     public Links Links => Context.Links;
+
+    /// <summary>
+    /// A piece placed by its one line: a point of the area (on the floor under it, or on the wall it
+    /// hangs on) and a turn about the vertical. Its name is the key a test moves it by
+    /// ("Area/Piece"); the area's own shell, lights and entry view are a piece at the origin.
+    /// </summary>
+    public Piece Piece(string name, Vector3 at = default, float yaw = 0)
+    {
+        var layout = Context.Layout;
+        if (layout.Pieces.Any(p => p.Area == Name && p.Name == name)) throw new InvalidOperationException($"two pieces are named {Name}/{name}");
+        var placement = layout.Moved.TryGetValue($"{Name}/{name}", out var moved) ? moved : new Placement(at, yaw);
+        var record = new PieceRecord(Name, name, placement);
+        layout.Pieces.Add(record);
+        return new Piece(this, record, Root, placement.At, Transform.Euler(0, placement.Yaw, 0));
+    }
 }
