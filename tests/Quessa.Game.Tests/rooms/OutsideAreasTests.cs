@@ -232,7 +232,7 @@ public class OutsideAreasTests
                 case "on": o!.GetComponent<BoxCollider>()!.Enabled = true; break;
                 case "off": o!.GetComponent<BoxCollider>()!.Enabled = false; break;
                 case "play": o!.GetComponent<AnimationPlayer>()!.Play(); break;
-                case "aside": host.Find(root + "Painting_Group").Transform.LocalPosition = Scenes.Main.Rooms.Cottage.PaintingAside; break;
+                case "aside": host.Find(root + "Painting_Group").Transform.LocalPosition = new System.Numerics.Vector3(0.45f, 1.5f, -1.45f); break;
             }
         }
         host.Wait(0.7);
