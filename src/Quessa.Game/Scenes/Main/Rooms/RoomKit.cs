@@ -42,25 +42,10 @@ public static class RoomKit
     /// <summary>
     /// A close-up camera under the area's "Cameras" object, looking from pos at target. With a
     /// shield point, the camera carries an inert 8 x 8 m collider through that point, square to its
-    /// view, which swallows taps that would reach hotspots behind the view's subject; being the
-    /// camera's child it only exists while the camera shows.
+    /// view, which swallows taps that would reach hotspots behind the view's subject.
     /// </summary>
-    public static Camera ZoomCamera(this GameObject area, string name, Vector3 pos, Vector3 target, Vector3? shieldAt = null, bool outdoor = false, float fov = 60f)
-    {
-        var cams = area.Find("Cameras") ?? area.Child("Cameras");
-        var o = cams.Child(name).At(pos);
-        // The area is unturned, so a local target is the world one less the origin.
-        o.LookAt(area.Transform.Position + target);
-        var cam = o.Add(new Camera { Depth = 1, FovY = fov, Far = Areas.Reach, Background = outdoor ? Kit.Area.OutdoorSky : Kit.Area.IndoorSky });
-        // Nothing may show a close-up at scene start, also one whose tap target is not built yet.
-        o.SetActive(false);
-        if (shieldAt is { } p)
-        {
-            var depth = Vector3.Dot(p - pos, Vector3.Normalize(target - pos));
-            o.Child("Shield").At(0, 0, -depth).Add(new BoxCollider { Size = new Vector3(8, 8, 0.01f) });
-        }
-        return cam;
-    }
+    public static Camera ZoomCamera(this GameObject area, string name, Vector3 pos, Vector3 target, Vector3? shieldAt = null, bool outdoor = false, float fov = 60f) =>
+        CloseUps.Make(area, name, pos, target, outdoor ? Kit.Area.OutdoorSky : Kit.Area.IndoorSky, shieldAt is { } p ? Shield.Behind(p) : Shield.None, fov);
 
     /// <summary>A cylinder (or cone) of a diameter and a length, standing along y or lying along x or z.</summary>
     public static GameObject Rod(this GameObject parent, string name, float dia, float len, Vector3 center, Rgba color, Axis axis = Axis.Y,

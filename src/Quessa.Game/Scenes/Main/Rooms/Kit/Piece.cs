@@ -138,32 +138,10 @@ public sealed class Piece
     /// </summary>
     public Camera CloseUp(string name, Vector3 eye, Vector3 look, Shield shield = default, float fov = 60f)
     {
-        var from = ToArea(eye);
-        var to = ToArea(look);
-        var o = Area.Cameras.Child(name).At(from);
-        o.LookAt(Area.Root.Transform.Position + to);
-        var cam = o.Add(new Camera { Depth = 1, FovY = fov, Far = Areas.Reach, Background = Area.Sky });
-        o.SetActive(false);
-        record.Built.Add(o);
-        if (shield.Any)
-        {
-            var ahead = Vector3.Normalize(to - from);
-            var at = shield.InFront ? from + ahead * 0.2f : ToArea(shield.At!.Value);
-            var facing = shield.Facing is { } f ? Vector3.Transform(f, TurnToArea(Quaternion.Identity)) : -ahead;
-            var pane = o.Child("Shield");
-            pane.Transform.Position = Area.Root.Transform.Position + at;
-            pane.Transform.Rotation = TurnZOnto(Vector3.Normalize(facing));
-            pane.Add(new BoxCollider { Size = new Vector3(8, 8, 0.01f) });
-        }
+        var framed = shield.At is { } at ? Shield.Behind(ToArea(at), shield.Facing is { } f ? Vector3.Transform(f, TurnToArea(Quaternion.Identity)) : null) : shield;
+        var cam = CloseUps.Make(Area.Root, name, ToArea(eye), ToArea(look), Area.Sky, framed, fov);
+        record.Built.Add(cam.GameObject);
         return cam;
-    }
-
-    private static Quaternion TurnZOnto(Vector3 n)
-    {
-        var dot = Vector3.Dot(Vector3.UnitZ, n);
-        if (dot > 0.99999f) return Quaternion.Identity;
-        if (dot < -0.99999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(Vector3.UnitZ, n)), MathF.Acos(dot));
     }
 
     // ---- the frame ----

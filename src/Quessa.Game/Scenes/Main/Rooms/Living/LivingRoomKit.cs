@@ -4,6 +4,7 @@ using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Game.Assets;
 using Quessa.Game.Scenes.Common;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 
 namespace Quessa.Game.Scenes.Main.Rooms.Living;
 
@@ -37,28 +38,12 @@ internal static class LivingRoomKit
     /// A close-up camera with its shield: an inert 8 x 8 m pane through the given point. The pane is
     /// square to the given normal (the wall or floor behind the subject), or to the view without one.
     /// </summary>
-    public static Camera View(this GameObject area, string name, Vector3 pos, Vector3 target, Vector3 shieldAt, Vector3? shieldNormal = null)
-    {
-        var cam = area.ZoomCamera(name, pos, target);
-        var normal = Vector3.Normalize(shieldNormal ?? pos - target);
-        var shield = cam.GameObject.Child("Shield");
-        shield.Transform.Position = area.Transform.Position + shieldAt;
-        shield.Transform.Rotation = TurnZOnto(normal);
-        shield.Add(new BoxCollider { Size = new Vector3(8, 8, 0.01f) });
-        return cam;
-    }
+    public static Camera View(this GameObject area, string name, Vector3 pos, Vector3 target, Vector3 shieldAt, Vector3? shieldNormal = null) =>
+        CloseUps.Make(area, name, pos, target, Kit.Area.IndoorSky, Shield.Behind(shieldAt, shieldNormal));
 
     /// <summary>A close-up with nothing to tap in it: its shield stands just in front of the camera.</summary>
     public static Camera ReadOnlyView(this GameObject area, string name, Vector3 pos, Vector3 target) =>
-        area.View(name, pos, target, pos + Vector3.Normalize(target - pos) * 0.2f);
-
-    private static Quaternion TurnZOnto(Vector3 n)
-    {
-        var dot = Vector3.Dot(Vector3.UnitZ, n);
-        if (dot > 0.99999f) return Quaternion.Identity;
-        if (dot < -0.99999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(Vector3.UnitZ, n)), MathF.Acos(dot));
-    }
+        CloseUps.Make(area, name, pos, target, Kit.Area.IndoorSky, Shield.BeforeCamera);
 
     /// <summary>The object of a lock or spot: a tap target with its own audio source.</summary>
     public static GameObject Panel(this GameObject o) => o.Sound();
