@@ -283,7 +283,7 @@ public class InsideRoomsTests
         throw new Xunit.Sdk.XunitException($"no point of {door.Path} takes a tap");
     }
 
-    /// <summary>The living room's doors lead in; once they stand in the scene this walks through them.</summary>
+    /// <summary>Each living-room door leads into its area, walked through by a tap on the door.</summary>
     [Theory]
     [InlineData("BathroomDoor_Doorway", 2, "ZC_Bathroom")]
     [InlineData("BedroomDoor_Doorway", 1, "ZC_Bedroom")]
@@ -291,8 +291,7 @@ public class InsideRoomsTests
     public void A_living_room_doorway_opens_its_area(string doorway, int turns, string areaCamera)
     {
         var host = Start();
-        var door = host.World.AllObjects().FirstOrDefault(o => o.Name == doorway);
-        if (door == null) return;
+        var door = host.Find("Rooms/LivingRoom/" + doorway);
         for (var i = 0; i < turns; i++) host.Tap("RoomHud/RightButton");
         host.Tap(PointOnDoor(host, door));
         Assert.Equal(door.Path, host.World.Taps.LastTarget);

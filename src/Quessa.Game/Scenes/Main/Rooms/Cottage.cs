@@ -70,7 +70,7 @@ public static class Cottage
 
         var inside = wall.Box("StoreRoom_Inside", new(0.56f, 0.46f, 0.005f), new(0, 1.5f, 0.003f), Hole).Hidden();
         wall.On(inside).Pickup("Oar_Store", Item.Type.OarQuessa, new(0, -0.03f, 0.017f), Fit.Side(0.5f),
-            Rest.Posed(new(10, -15, -40), Transform.Euler(0, 0, 90)), Grab.Wine, takenIn: hatchView, tappable: false);
+            Rest.Posed(new(10, -15, -40), Transform.Euler(0, 0, 90)), Grab.Wine, tappable: false);
 
         var closed = wall.Box("StoreHatch_Closed", new(0.6f, 0.5f, 0.01f), new(0, 1.5f, 0.022f), HatchWood);
         var onClosed = wall.On(closed);
@@ -105,7 +105,7 @@ public static class Cottage
         rack.On(board).Rod("PegRight", 0.02f, 0.06f, new(0.08f, 0.05f, 0.03f), Handle, Axis.Z);
         // The padlock only ever switches it on.
         rack.Pickup("Pickaxe", Item.Type.Pickaxe, new(0, 1.33f, 0.06f), Fit.Side(0.46f), Rest.Posed(new(10, -20, -10), Quaternion.Identity),
-            Grab.Book, takenIn: view, tappable: false);
+            Grab.Book, tappable: false);
     }
 
     private static void Suitcase(Area area, Camera view)
@@ -133,7 +133,7 @@ public static class Cottage
         var lid = opened.Box("Lid", new(0.45f, 0.6f, 0.1f), new(0, 0.32f, -0.11f), red, turn: new(-10, 0, 0));
         opened.On(lid).Quad("LidLining", 0.41f, 0.56f, new(0, 0, 0.051f), 0, Grey);
         opened.Pickup("Saw_Suitcase", Item.Type.Saw, new(0, 0.115f, 0.27f), Fit.Side(0.4f), Rest.Posed(new(10, -15, -15), Transform.Euler(-90, 0, 0)),
-            Grab.Book, takenIn: zoom);
+            Grab.Book);
 
         suitcase.Zoom(view, "Suitcase_Zoom", new(0.5f, 0.68f, 0.7f), new(0, 0.33f, 0.23f), zoom, closed);
         suitcase.Lock(zoom, "Suitcase_Lock", new(0.47f, 0.62f, 0.22f), new(0, 0.3f, 0), lockView, closed);
@@ -164,7 +164,7 @@ public static class Cottage
         bench.Box("SmallBoxC_LidOpen", new(0.27f, 0.22f, 0.04f), new(0, 1.04f, -0.13f), lidColour, turn: new(-10, 0, 0)).Hidden();
         // Half sunk into the body, so the closed lid hides it whole.
         bench.Pickup("CubeR_SmallBox", Item.Type.CubeRight, new(0, 0.89f, 0), Fit.Side(0.06f), Rest.Posed(new(20, 40, 0), Quaternion.Identity),
-            Grab.Obj, takenIn: zoom);
+            Grab.Obj);
 
         bench.Zoom(view, "Workbench_Zoom", new(0.95f, 1.2f, 0.5f), new(0, 0.6f, 0), zoom, table);
         bench.Lock(zoom, "SmallBoxCottage_Lock", new(0.29f, 0.2f, 0.24f), new(0, 0.84f, 0), lockView, box);
@@ -195,7 +195,7 @@ public static class Cottage
         opened.Box("Lid", new(0.5f, 0.05f, 0.35f), new(0, 0.025f, -0.155f), Steel);
         opened.Plane("LidFoam", 0.46f, 0.31f, new(0, 0.051f, -0.155f), foam);
         opened.Pickup("Record_Case", Item.Type.RecordQuessa, new(0, 0.056f, 0.2f), Fit.Side(0.2f), Rest.Posed(new(25, -20, 0), Transform.Euler(-90, 0, 0)),
-            Grab.Book, takenIn: zoom);
+            Grab.Book);
 
         metalCase.Zoom(view, "Case_Zoom", new(0.55f, 0.4f, 0.75f), new(0, 0.2f, 0.05f), zoom, closed);
         metalCase.Lock(zoom, "Case_Lock", new(0.52f, 0.37f, 0.17f), new(0, 0.175f, 0), lockView, closed);

@@ -46,6 +46,6 @@ public sealed class Area
         var placement = layout.Moved.TryGetValue($"{Name}/{name}", out var moved) ? moved : new Placement(at, yaw);
         var record = new PieceRecord(Name, name, placement);
         layout.Pieces.Add(record);
-        return new Piece(this, record, Root, placement.At, Transform.Euler(0, placement.Yaw, 0));
+        return record.Frame = new Piece(this, record, Root, placement.At, Transform.Euler(0, placement.Yaw, 0));
     }
 }

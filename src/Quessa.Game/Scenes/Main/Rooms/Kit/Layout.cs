@@ -24,6 +24,9 @@ public sealed class PieceRecord
     public string Name { get; }
     public Placement Placement { get; }
     public List<GameObject> Built { get; } = new();
+
+    /// <summary>The piece's own frame, to find where one of its points stands in the area.</summary>
+    public Piece Frame { get; internal set; } = null!;
 }
 
 /// <summary>A tap target, the drawn thing it stands for, and the camera of the view it is tapped in.</summary>

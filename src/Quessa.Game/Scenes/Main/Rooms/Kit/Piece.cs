@@ -79,15 +79,13 @@ public sealed class Piece
 
     /// <summary>
     /// A pick-up in the item's own look (see <see cref="Rest"/> for where it stands on the point),
-    /// taken with the chosen handler in the view <paramref name="takenIn"/>; an untappable one waits
-    /// for its container to switch it on.
+    /// taken with the chosen handler; its tap box is its look's, so it needs no target of its own.
+    /// An untappable one waits for its container to switch it on.
     /// </summary>
-    public GameObject Pickup(string name, Item.Type kind, Vector3 at, Fit fit, Rest rest, Grab grab, Camera takenIn,
-        bool tappable = true, float minTap = 0.02f)
+    public GameObject Pickup(string name, Item.Type kind, Vector3 at, Fit fit, Rest rest, Grab grab, bool tappable = true, float minTap = 0.02f)
     {
         var (o, shift) = Pickups.Make(kind, fit, rest, Clicks.Pickup, grab, name, tappable, minTap);
         Place(o, at + shift, o.Transform.LocalRotation);
-        Area.Context.Layout.Targets.Add(new TapTarget(o, o, takenIn));
         return o;
     }
 
