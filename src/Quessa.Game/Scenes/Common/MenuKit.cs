@@ -1,6 +1,5 @@
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
-using Quessa.Engine.Ui;
 
 namespace Quessa.Game.Scenes.Common;
 

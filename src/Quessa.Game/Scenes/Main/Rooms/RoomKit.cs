@@ -1,14 +1,13 @@
 using System.Numerics;
-using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
-using Quessa.Game.Scenes.Common;
 using Quessa.Game.Scenes.Main.Rooms.Kit;
 
 namespace Quessa.Game.Scenes.Main.Rooms;
 
 /// <summary>
-/// The few calls every area builder needs. Positions are area-local (the area root sits at the
+/// The area-coordinate calls of the areas not yet built through pieces (see <see cref="Kit.Piece"/>);
+/// they go when the last such area does. Positions are area-local (the area root sits at the
 /// area's world origin, unturned), sizes are full extents, angles in degrees.
 /// </summary>
 public static class RoomKit

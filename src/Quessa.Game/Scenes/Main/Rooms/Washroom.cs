@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Game.Scenes.Main.Rooms.Kit;

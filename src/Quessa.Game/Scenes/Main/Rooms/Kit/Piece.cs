@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Game.Scenes.Common;
@@ -21,18 +20,19 @@ namespace Quessa.Game.Scenes.Main.Rooms.Kit;
 /// </summary>
 public sealed class Piece
 {
+    // The frame stands in `parent` at `frameAt`, turned by `frameTurn` (none for a part's own frame).
     private readonly GameObject parent;
-    private readonly Vector3 offset;
-    private readonly Quaternion turn;
+    private readonly Vector3 frameAt;
+    private readonly Quaternion frameTurn;
     private readonly PieceRecord record;
 
-    internal Piece(Area area, PieceRecord record, GameObject parent, Vector3 offset, Quaternion turn)
+    internal Piece(Area area, PieceRecord record, GameObject parent, Vector3 at, Quaternion turn)
     {
         Area = area;
         this.record = record;
         this.parent = parent;
-        this.offset = offset;
-        this.turn = turn;
+        frameAt = at;
+        frameTurn = turn;
     }
 
     public Area Area { get; }
@@ -58,7 +58,7 @@ public sealed class Piece
     public GameObject Ball(string name, float dia, Vector3 at, Rgba color, bool unlit = false) =>
         Solid(name, Shape.Sphere, new Vector3(dia), at, color, unlit: unlit);
 
-    /// <summary>An upright quad; yaw 0 faces +z of the frame, 180 the other way, 90 towards +x... as the frame turns.</summary>
+    /// <summary>An upright quad: yaw 0 faces +z of the frame (out of the wall), 90 faces +x, -90 faces -x, 180 faces -z.</summary>
     public GameObject Quad(string name, float w, float h, Vector3 at, float yaw, Rgba color, Picture? picture = null, bool unlit = false) =>
         Make(name, at, Transform.Euler(0, yaw, 0)).Shape(Shape.Quad, new Vector3(w, h, 0), color, picture, unlit);
 
@@ -147,7 +147,6 @@ public sealed class Piece
     private GameObject Make(string name, Vector3 at, Quaternion localTurn)
     {
         var o = new GameObject(name);
-        o.Transform.SetParent(parent.Transform);
         Place(o, at, localTurn);
         return o;
     }
@@ -161,9 +160,9 @@ public sealed class Piece
     }
 
     // An unturned frame adds nothing but its offset, so its numbers stay the ones written.
-    private Vector3 InParent(Vector3 at) => offset + (turn == Quaternion.Identity ? at : Vector3.Transform(at, turn));
+    private Vector3 InParent(Vector3 at) => frameAt + (frameTurn == Quaternion.Identity ? at : Vector3.Transform(at, frameTurn));
 
-    private Quaternion TurnInParent(Quaternion q) => turn == Quaternion.Identity ? q : Quaternion.Normalize(turn * q);
+    private Quaternion TurnInParent(Quaternion q) => frameTurn == Quaternion.Identity ? q : Quaternion.Normalize(frameTurn * q);
 
     /// <summary>A point of the frame in area coordinates.</summary>
     public Vector3 ToArea(Vector3 at)

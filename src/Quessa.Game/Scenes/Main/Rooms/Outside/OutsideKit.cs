@@ -1,9 +1,7 @@
 using System.Numerics;
-using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Game.Scenes.Main.Rooms.Kit;
-using Quessa.Game.Assets;
 using Quessa.Game.Scenes.Common;
 
 namespace Quessa.Game.Scenes.Main.Rooms.Outside;
