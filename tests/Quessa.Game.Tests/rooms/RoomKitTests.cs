@@ -17,8 +17,14 @@ public class RoomKitTests
     private static List<string> TargetsOffTheirPieces(MainWorld w)
     {
         var off = new List<string>();
-        foreach (var (target, standsFor, view) in w.Layout.Targets)
+        foreach (var (target, standsFor, view, viewpoint) in w.Layout.Targets)
         {
+            // A ring target is seen with the main camera standing at its viewpoint.
+            if (viewpoint != null)
+            {
+                view.Transform.Position = viewpoint.Position;
+                view.Transform.Rotation = viewpoint.Rotation;
+            }
             var centre = target.GetComponent<BoxCollider>()!.WorldCenter;
             var seen = view.WorldToScreen(centre);
             var from = view.Transform.Position;

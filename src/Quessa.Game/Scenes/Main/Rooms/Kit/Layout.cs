@@ -29,8 +29,11 @@ public sealed class PieceRecord
     public Piece Frame { get; internal set; } = null!;
 }
 
-/// <summary>A tap target, the drawn thing it stands for, and the camera of the view it is tapped in.</summary>
-public readonly record struct TapTarget(GameObject Target, GameObject StandsFor, Camera View);
+/// <summary>
+/// A tap target, the drawn thing it stands for, and the camera it is tapped through, standing
+/// where it is (a close-up's) or at a viewpoint (the ring's main camera).
+/// </summary>
+public readonly record struct TapTarget(GameObject Target, GameObject StandsFor, Camera View, Transform? From = null);
 
 /// <summary>
 /// What the room builders are asked and what the kit made. Asked: which areas to build (all,

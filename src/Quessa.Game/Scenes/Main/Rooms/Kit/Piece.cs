@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Assets;
 using Quessa.Game.Scenes.Common;
 
 namespace Quessa.Game.Scenes.Main.Rooms.Kit;
@@ -74,6 +75,10 @@ public sealed class Piece
         return Make(name, at, lie).Shape(shape, new Vector3(dia, len, dia), color, unlit: unlit);
     }
 
+    /// <summary>A box stretched between two points of the frame (a cable, a bar).</summary>
+    public GameObject Strut(string name, Vector3 from, Vector3 to, float thick, Rgba color) =>
+        Make(name, (from + to) / 2, ItemLook.FromUp(to - from)).Shape(Shape.Box, new Vector3(thick, (to - from).Length(), thick), color);
+
     public Light PointLight(string name, Vector3 at, float range, float intensity = 1f, Rgba? color = null) =>
         Make(name, at, Quaternion.Identity).Add(new Light { Kind = LightKind.Point, Range = range, Intensity = intensity, Color = color ?? Rgba.White });
 
@@ -104,6 +109,21 @@ public sealed class Piece
         o.Transform.SetParent(view.Transform, keepWorld: true);
         record.Built.Add(o);
         Area.Context.Layout.Targets.Add(new TapTarget(o, standsFor, view));
+        return o;
+    }
+
+    /// <summary>
+    /// A collider-only tap target that is no view's: one tapped in the ring of the living room, or
+    /// one that must show and hide with the part it is made on (<see cref="On"/>). The camera it is
+    /// tapped through, and the viewpoint that camera stands at for it if it moves (the ring's),
+    /// say where a player sees it.
+    /// </summary>
+    public GameObject Hotspot(string name, Vector3 size, Vector3 at, GameObject standsFor, Camera seenBy, Transform? seenFrom = null,
+        float yaw = 0, bool tappable = true)
+    {
+        var o = Make(name, at, Transform.Euler(0, yaw, 0));
+        o.Add(new BoxCollider { Size = size, Enabled = tappable });
+        Area.Context.Layout.Targets.Add(new TapTarget(o, standsFor, seenBy, seenFrom));
         return o;
     }
 
