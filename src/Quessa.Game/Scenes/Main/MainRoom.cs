@@ -23,10 +23,7 @@ public static class MainRoom
         var cam = s.Root("MainCamera");
         ctx.MainCamera = cam.Add(new Camera { IsMain = true, FovY = 60, Far = Areas.Reach, Background = Area.IndoorSky });
 
-        foreach (var plan in ctx.Layout.Areas ?? Areas.All) plan.Build(new Area(ctx, plan));
-        ctx.Links.Resolve();
-        var unknown = ctx.Layout.Moved.Keys.Where(k => !ctx.Layout.Pieces.Any(p => $"{p.Area}/{p.Name}" == k)).ToList();
-        if (unknown.Count > 0) throw new InvalidOperationException($"no piece to move at {string.Join(", ", unknown)}");
+        BuildAreas(ctx);
 
         var hud = s.Root("RoomHud");
         hud.Add(new Canvas { SortOrder = MainContext.HudOrder });
@@ -46,6 +43,18 @@ public static class MainRoom
         left.Button(cm.TurnLeft);
         right.Button(cm.TurnRight);
         back.Button(cm.OnBack);
+    }
+
+    /// <summary>Every area the layout asks for, then the links between them; a move of a piece none of them has is a mistake.</summary>
+    private static void BuildAreas(MainContext ctx)
+    {
+        var layout = ctx.Layout;
+        layout.Restart();
+        foreach (var plan in layout.Areas ?? Areas.All) plan.Build(new Area(ctx, plan));
+        ctx.Links.Resolve();
+        var built = layout.Pieces.Select(p => $"{p.Area}/{p.Name}").ToHashSet();
+        var unknown = layout.Moved.Keys.Where(k => !built.Contains(k)).ToList();
+        if (unknown.Count > 0) throw new InvalidOperationException($"no piece to move at {string.Join(", ", unknown)} (pieces: {string.Join(", ", built)})");
     }
 
     private static GameObject Arrow(GameObject hud, string name, float x, float y, string label, float w = ButtonSize)

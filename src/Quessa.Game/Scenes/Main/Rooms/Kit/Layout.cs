@@ -46,8 +46,15 @@ public sealed class RoomLayout
     public IReadOnlyList<AreaPlan>? Areas { get; init; }
     public Dictionary<string, Placement> Moved { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>What the latest build made: a scene loaded again starts the record afresh.</summary>
     public List<PieceRecord> Pieces { get; } = new();
     public List<TapTarget> Targets { get; } = new();
+
+    internal void Restart()
+    {
+        Pieces.Clear();
+        Targets.Clear();
+    }
 
     public PieceRecord Piece(string area, string name) =>
         Pieces.FirstOrDefault(p => p.Area == area && p.Name == name)
