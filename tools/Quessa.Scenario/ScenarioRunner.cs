@@ -370,7 +370,7 @@ public sealed class ScenarioRunner
         return false;
     }
 
-    /// <summary>One line: shown or hidden, then what the object's collider, label and image show.</summary>
+    /// <summary>One line: shown or hidden, then what the object's collider, label and image show, and what a tap or press on it calls.</summary>
     private static string Describe(GameObject o)
     {
         var parts = new List<string>();
@@ -381,6 +381,8 @@ public sealed class ScenarioRunner
         if (o.GetComponent<BoxCollider>() is { } col) parts.Add(col.Enabled ? "collider on" : "collider off");
         if (o.GetComponent<Text>() is { } text) parts.Add("text " + Quote(text.Content));
         if (o.GetComponent<Image>() is { } image) parts.Add("sprite " + (image.Sprite?.Name ?? "none"));
+        if (o.GetComponent<BoxCollider>() is { OnTap.Count: > 0 } tapped) parts.Add("tap " + string.Join(" then ", tapped.OnTap.Labels));
+        if (o.GetComponent<Button>() is { OnClick.Count: > 0 } button) parts.Add("click " + string.Join(" then ", button.OnClick.Labels));
         return $"{o.Path}: {string.Join(", ", parts)}";
     }
 

@@ -78,7 +78,7 @@ public static class HouseAdScreens
         var b = parent.Child("CloseButton").Image(x, y, w, 100, color);
         b.GetComponent<Image>()!.CornerRadius = MathF.Min(w, 100) / 2;
         b.Child("Label").Text(0, 0, w, 100, text, size, ink);
-        b.Button(close, "house advertisement close");
+        b.Button(close);
     }
 
     internal static void Earned(GameObject screen)

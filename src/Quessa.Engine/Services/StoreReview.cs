@@ -166,12 +166,12 @@ public sealed class HouseStore : IStoreReview
             {
                 var stars = i;
                 card.Child($"Star{i}").Image(x0 + (i - 1) * (size + gap), 200, size, size, Rgba.White, Star)
-                    .Button(() => answer(stars), $"store review: {stars} stars");
+                    .Button(() => answer(stars));
             }
             var notNow = card.Child("NotNowButton").Image(150, 340, 300, 100, Rgba.Hex(0xe8e8e8));
             notNow.GetComponent<Image>()!.CornerRadius = 20;
             notNow.Child("Label").Text(0, 0, 300, 100, "Not now", 38, Rgba.Hex(0x1a73e8));
-            notNow.Button(() => answer(0), "store review: not now");
+            notNow.Button(() => answer(0));
             return root;
         }));
         World.KeepAcrossLoads(o);

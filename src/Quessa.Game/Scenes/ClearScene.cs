@@ -15,7 +15,7 @@ public static class ClearScene
 
     public static void Build(SceneBuilder s)
     {
-        var click = Synth.Click();
+        var click = Clicks.Button;
         Backdrop(s);
 
         var transitions = s.Root("SceneTransition").Sound()
@@ -27,7 +27,7 @@ public static class ClearScene
         MenuKit.Label(plate, "Title", 0, 36, 580, 110, "You escaped!", 64, Rgba.White);
         MenuKit.Label(plate, "Story", 40, 160, 500, 100, "The kayak carries you away from the cottage.", 32, Palette.Highlight);
         MenuKit.Button(ui, "TitleButton", 40, 1090, 310, "Back to title", textSize: 36)
-            .Button(transitions.OnTransitionToTitleScene, "SceneTransition.SceneTransitionManager.OnTransitionToTitleScene");
+            .Button(transitions.OnTransitionToTitleScene);
 
         Promotion(s, ui, click);
         // The player has just finished the game: the moment to ask for a rating.
@@ -58,10 +58,10 @@ public static class ClearScene
             var b = MenuKit.Button(card, name + "Button", 10 + i % 3 * 216, 66 + i / 3 * 112, 208, name, h: 96, textSize: 28);
             b.Child("Icon").Image(8, 16, 64, 64, Rgba.White, HouseAdverts.Product(name).Icon).GetComponent<Image>()!.BlocksTaps = false;
             b.Find("Label")!.GetComponent<Text>()!.SetRect(76, 0, 132, 96);
-            b.Button(open, $"Promotion.OpenUrlButton.{open.Method.Name}");
+            b.Button(open);
         }
         MenuKit.Button(ui, "GamesButton", 370, 1090, 310, "All our games", textSize: 36)
-            .Button(links.OnClickGames, "Promotion.OpenUrlButton.OnClickGames");
+            .Button(links.OnClickGames);
     }
 
     private static void Backdrop(SceneBuilder s)

@@ -95,8 +95,8 @@ public sealed class ScenarioRunnerTests : IDisposable
             "MainCamera",
             "ChestCamera",
             "Canvas/BackButton/Label: hidden (self shown), text \"Back\"",
-            "Room/Chest: shown, collider on",
-            "Canvas/PingButton: shown, sprite none",
+            "Room/Chest: shown, collider on, tap DemoZoom.ZoomIn on Director",
+            "Canvas/PingButton: shown, sprite none, click code in DemoScene.Build",
             "none",
         }, output);
     }

@@ -35,7 +35,7 @@ internal sealed class LockProbe
 
     /// <summary>Makes a ClearedAction note the tap boxes and the sounds since the press at the moment it fires.</summary>
     public void Watch(EventList cleared) =>
-        cleared.Add(() => Fired.Add($"own {On(Own)}, reward {On(Reward)}, sounds {PlayedSincePress.Count()}"), "note");
+        cleared.Add(() => Fired.Add($"own {On(Own)}, reward {On(Reward)}, sounds {PlayedSincePress.Count()}"));
 
     public void Press(Action checkButton)
     {

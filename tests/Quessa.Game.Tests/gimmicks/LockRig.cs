@@ -63,7 +63,7 @@ internal sealed class LockRig
                 d.item = item;
             }
             more?.Invoke(d, lk);
-            ((EventList)d.ClearedAction).Add(() => rig.Fired.Add(State(lk, item)), "record");
+            ((EventList)d.ClearedAction).Add(() => rig.Fired.Add(State(lk, item)));
         }, stored);
         return rig;
     }

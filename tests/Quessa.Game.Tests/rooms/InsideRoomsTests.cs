@@ -247,7 +247,7 @@ public class InsideRoomsTests
             Assert.InRange(p.Y, -0.1f, 0.1f);
             Assert.InRange(p.Z, -0.12f, 0.12f);
         }
-        var fish = host.Find("Rooms/Pool/Fish_Anchor/Fish").Transform.Position - Scenes.Main.Rooms.Pool.Origin;
+        var fish = host.Find("Rooms/Pool/Fish_Anchor/Fish").Transform.Position - Scenes.Main.Rooms.Areas.Origin("Pool");
         Assert.Equal(-0.5f, fish.X, 3);
         Assert.Equal(-0.11f, fish.Y, 3);
         Assert.Equal(-2.8f, fish.Z, 3);
@@ -283,7 +283,7 @@ public class InsideRoomsTests
         throw new Xunit.Sdk.XunitException($"no point of {door.Path} takes a tap");
     }
 
-    /// <summary>The living room's doors lead in; once they stand in the scene this walks through them.</summary>
+    /// <summary>Each living-room door leads into its area, walked through by a tap on the door.</summary>
     [Theory]
     [InlineData("BathroomDoor_Doorway", 2, "ZC_Bathroom")]
     [InlineData("BedroomDoor_Doorway", 1, "ZC_Bedroom")]
@@ -291,8 +291,7 @@ public class InsideRoomsTests
     public void A_living_room_doorway_opens_its_area(string doorway, int turns, string areaCamera)
     {
         var host = Start();
-        var door = host.World.AllObjects().FirstOrDefault(o => o.Name == doorway);
-        if (door == null) return;
+        var door = host.Find("Rooms/LivingRoom/" + doorway);
         for (var i = 0; i < turns; i++) host.Tap("RoomHud/RightButton");
         host.Tap(PointOnDoor(host, door));
         Assert.Equal(door.Path, host.World.Taps.LastTarget);

@@ -17,7 +17,7 @@ public static class MainAds
         var ads = ctx.Scene.Root("Ads");
 
         var menuAd = ads.Child("IntRandom").Add(new IntRandom { menuBGPanel = ctx.MenuBGPanel, menuPanel = ctx.MenuPanel });
-        ctx.Menu!.adInt.Add(menuAd.ShowInterstitialAd, "Ads/IntRandom.IntRandom.ShowInterstitialAd");
+        ctx.Menu!.adInt.Add(menuAd.ShowInterstitialAd);
 
         var reward = ads.Child("AdMobReward").Add(new AdMobReward
         {
@@ -30,7 +30,7 @@ public static class MainAds
             MenuPanel = ctx.MenuPanel,
             HintPanel = ctx.HintPanel,
         });
-        ctx.HintRequestButton!.Button(reward.ShowReward, "Ads/AdMobReward.AdMobReward.ShowReward");
+        ctx.HintRequestButton!.Button(reward.ShowReward);
 
         ads.Child("TopBanner").Add(new AdMobTopBanner());
         ads.Child("BottomBanner").Add(new GoogleAds());

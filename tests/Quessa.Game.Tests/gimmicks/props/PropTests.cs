@@ -77,11 +77,11 @@ public class PropTests
                     birdOne = m.Players[0], birdTwo = m.Players[1], birdThree = m.Players[2],
                 };
             m.Mover = anchor.Add(mover);
-            m.Mover.Bird1.Add((Action)(() => m.Fired.Add(("Bird1", m.Now))), "note");
+            m.Mover.Bird1.Add((Action)(() => m.Fired.Add(("Bird1", m.Now))));
             if (n == 3)
             {
-                m.Mover.Bird2.Add((Action)(() => m.Fired.Add(("Bird2", m.Now))), "note");
-                m.Mover.Bird3.Add((Action)(() => m.Fired.Add(("Bird3", m.Now))), "note");
+                m.Mover.Bird2.Add((Action)(() => m.Fired.Add(("Bird2", m.Now))));
+                m.Mover.Bird3.Add((Action)(() => m.Fired.Add(("Bird3", m.Now))));
             }
         });
         return m;

@@ -2,6 +2,7 @@ using Quessa.Game.Scenes.Common;
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using Quessa.Game.Scenes.Main.Rooms.Inside;
 using static Quessa.Game.Scenes.Main.Rooms.InsidePictures;
 
@@ -14,17 +15,16 @@ namespace Quessa.Game.Scenes.Main.Rooms;
 /// </summary>
 public static class Bathroom
 {
-    public static readonly Vector3 Origin = new(200, 0, 0);
-
     /// <summary>The washroom door's buttons, value order.</summary>
     public static readonly string[] DoorButtons = { "White", "Yellow", "Black" };
 
     private static readonly Rgba Chrome = Rgba.Hex(0xC8CDD2), Steel = Rgba.Hex(0x8E959C), Porcelain = Rgba.Hex(0xF7F8FA),
         TowelBlue = Rgba.Hex(0x3D7CC9), DoorCream = Rgba.Hex(0xF3E6A8);
 
-    public static void Build(MainContext ctx)
+    public static void Build(Area room)
     {
-        var a = RoomKit.Area(ctx, "Bathroom", Origin);
+        var ctx = room.Context;
+        var a = room.Root;
 
         // Shell: open to the south, where the area camera stands.
         a.BoxAt("Floor", new(3, 0.02f, 4), new(0, -0.01f, 0), Rgba.Hex(0xDDE3E8));
@@ -56,7 +56,7 @@ public static class Bathroom
         BuildWashstand(a, area, washstand, washstandLock);
         BuildDoor(ctx, a, area, door);
 
-        if (ctx.Doorways.TryGetValue("BathroomDoor_Doorway", out var doorway)) doorway.ZoomsTo(area);
+        ctx.Links.Into("BathroomDoor_Doorway", area);
     }
 
     private static void BuildBathtub(GameObject a, Camera area, Camera bathPanel, Camera alarm)
@@ -70,7 +70,7 @@ public static class Bathroom
         var bolt = 0;
         foreach (var x in new[] { -0.62f, 0.62f })
         {
-            foreach (var y in new[] { -0.185f, 0.185f }) plate.Rod("Bolt" + bolt++, 0.04f, 0.02f, new(x, y, 0.02f), Steel, RoomKit.Axis.Z);
+            foreach (var y in new[] { -0.185f, 0.185f }) plate.Rod("Bolt" + bolt++, 0.04f, 0.02f, new(x, y, 0.02f), Steel, Axis.Z);
         }
         a.QuadAt("Bath_Cavity", 1.3f, 0.45f, new(-0.7f, 0.245f, -1.524f), 0, Rgba.Hex(0x1C1C1C)).Hidden();
         // Lying on the floor: leant upright in front of the tub it would stand in the alarm close-up's lens.
@@ -84,8 +84,7 @@ public static class Bathroom
         clock.Sound();
         clock.Add(new BoxCollider { Center = new(0, 0, -0.04f), Size = new(0.2f, 0.15f, 0.02f) });
         clock.ZoomsTo(alarm);
-        var lcd = clock.QuadAt("Alarm_LCD", 0.12f, 0.045f, new(0, 0.005f, 0.036f), 0, White, AlarmLcd);
-        lcd.GetComponent<ShapeRenderer>()!.Unlit = true;
+        clock.QuadAt("Alarm_LCD", 0.12f, 0.045f, new(0, 0.005f, 0.036f), 0, White, AlarmLcd, unlit: true);
         for (var i = 0; i < 4; i++)
         {
             var x = -0.06f + 0.04f * i;
@@ -111,7 +110,7 @@ public static class Bathroom
         }
         area.ZoomTarget(a, "Tiles_Zoom", new(1.2f, 0.2f, 0.02f), new(-0.7f, 0.75f, -1.95f), tiles);
 
-        a.Rod("TowelRail", 0.03f, 1.3f, new(-0.7f, 1.9f, -1.95f), Chrome, RoomKit.Axis.X);
+        a.Rod("TowelRail", 0.03f, 1.3f, new(-0.7f, 1.9f, -1.95f), Chrome, Axis.X);
         float?[] lengths = { 0.25f, 0.5f, 0.8f, null, 0.25f, 0.5f };
         var towels = a.Child("Towels");
         for (var k = 0; k < 6; k++)
@@ -167,7 +166,7 @@ public static class Bathroom
         for (var k = 0; k < 3; k++)
         {
             var x = 1.05f + 0.08f * k;
-            leaf.Rod($"WashroomDoor_{DoorButtons[k]}", 0.06f, 0.01f, new(x - 1.13f, 0.2f, 0.025f), colours[k], RoomKit.Axis.Z);
+            leaf.Rod($"WashroomDoor_{DoorButtons[k]}", 0.06f, 0.01f, new(x - 1.13f, 0.2f, 0.025f), colours[k], Axis.Z);
             door.Target(a, $"WashroomDoor_{DoorButtons[k]}Tap", new(0.065f, 0.065f, 0.02f), new(x, 1.2f, -1.93f));
         }
         a.BoxAt("WashroomDoor_LeafOpen", new(0.04f, 2.0f, 0.7f), new(1.48f, 1.0f, -1.6f), DoorCream).Hidden();
@@ -175,6 +174,6 @@ public static class Bathroom
 
         area.ZoomTarget(a, "WashroomDoor_Lock", new(0.7f, 2.0f, 0.02f), new(1.13f, 1.0f, -2.02f), door).Sound();
         // Until the door's lock exists nothing switches the doorway on, so it starts on, in front of the lock.
-        ctx.Doorways["WashroomDoor_Doorway"] = area.Target(a, "WashroomDoor_Doorway", new(0.7f, 2.0f, 0.02f), new(1.13f, 1.0f, -2.01f));
+        ctx.Links.Doorway(area.Target(a, "WashroomDoor_Doorway", new(0.7f, 2.0f, 0.02f), new(1.13f, 1.0f, -2.01f)));
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using Quessa.Game.Scenes.Main.Rooms.Inside;
 using static Quessa.Game.Scenes.Main.Rooms.InsidePictures;
 
@@ -14,8 +15,6 @@ namespace Quessa.Game.Scenes.Main.Rooms;
 /// </summary>
 public static class Bedroom
 {
-    public static readonly Vector3 Origin = new(600, 0, 0);
-
     /// <summary>The closet's buttons, value order.</summary>
     public static readonly string[] ClosetButtons = { "Red", "Blue", "Green" };
 
@@ -31,9 +30,10 @@ public static class Bedroom
         BagBrown = Rgba.Hex(0x8B5A2B), BedWood = Rgba.Hex(0x8B6B4A), Duvet = Rgba.Hex(0xAFC8E6), Sideboard = Rgba.Hex(0xA0703C),
         Drawer = Rgba.Hex(0x8A5E32), Dark = Rgba.Hex(0x2A2A2A);
 
-    public static void Build(MainContext ctx)
+    public static void Build(Area room)
     {
-        var a = RoomKit.Area(ctx, "Bedroom", Origin);
+        var ctx = room.Context;
+        var a = room.Root;
         a.BoxAt("Floor", new(4, 0.02f, 4), new(0, -0.01f, 0), Rgba.Hex(0xB89B7A));
         a.BoxAt("NorthWall", new(4, 2.7f, 0.1f), new(0, 1.35f, -2.05f), Lilac);
         a.BoxAt("WestWall", new(0.1f, 2.7f, 4), new(-2.05f, 1.35f, 0), Lilac);
@@ -61,7 +61,7 @@ public static class Bedroom
         BuildBed(a, area, bed, ticket);
         BuildSideboard(a, area, sideboard, sideboardLock, tank);
 
-        if (ctx.Doorways.TryGetValue("BedroomDoor_Doorway", out var doorway)) doorway.ZoomsTo(area);
+        ctx.Links.Into("BedroomDoor_Doorway", area);
     }
 
     private static void BuildCloset(GameObject a, Camera area, Camera closet, Camera closetLock, Camera shirts)
@@ -82,7 +82,7 @@ public static class Bedroom
         for (var k = 0; k < 3; k++)
         {
             var x = -1.1f + 0.1f * k;
-            doors.Rod($"Closet_{ClosetButtons[k]}", 0.06f, 0.01f, new(x + 1.0f, 0.1f, 0.015f), colours[k], RoomKit.Axis.Z);
+            doors.Rod($"Closet_{ClosetButtons[k]}", 0.06f, 0.01f, new(x + 1.0f, 0.1f, 0.015f), colours[k], Axis.Z);
             closetLock.Target(a, $"Closet_{ClosetButtons[k]}Tap", new(0.07f, 0.07f, 0.02f), new(x, 1.1f, -1.4f));
         }
         var open = a.Child("Closet_DoorsOpen").Hidden();
@@ -91,7 +91,7 @@ public static class Bedroom
 
         var inside = a.Child("Closet_Interior").Hidden();
         inside.QuadAt("Dark", 0.86f, 1.9f, new(-1.0f, 1.0f, -1.97f), 0, Dark);
-        inside.Rod("Rail", 0.02f, 0.86f, new(-1.0f, 1.66f, -1.5f), Grey, RoomKit.Axis.X);
+        inside.Rod("Rail", 0.02f, 0.86f, new(-1.0f, 1.66f, -1.5f), Grey, Axis.X);
         Rgba[] shirtColours = { Yellow, Black, White, Yellow, White, Black };
         for (var k = 0; k < 6; k++)
         {
@@ -191,7 +191,7 @@ public static class Bedroom
         // The jellyfish dance each time the tank is zoomed: the push fires the setter's event list.
         var tankZoom = sideboard.Target(a, "Tank_Zoom", new(0.48f, 0.32f, 0.02f), new(1.3f, 0.86f, -1.64f));
         var setter = tankZoom.Add(new ZoomCameraSetter { zoomCamera = tank });
-        tankZoom.OnTap(setter.OnClickObjPlayAnim, "Tank_Zoom.ZoomCameraSetter.OnClickObjPlayAnim");
+        tankZoom.OnTap(setter.OnClickObjPlayAnim);
         tank.Target(a, "TankGlass_Hotspot", new(0.48f, 0.32f, 0.02f), new(1.3f, 0.86f, -1.65f));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using static Quessa.Game.Scenes.Main.Rooms.Outside.OutsideKit;
 using static Quessa.Game.Scenes.Main.Rooms.OutsidePictures;
 
@@ -9,14 +10,13 @@ namespace Quessa.Game.Scenes.Main.Rooms;
 /// <summary>The front garden: the shed with its clock padlock, the fish windsocks and the kayak at the end of the jetty.</summary>
 public static class FrontGarden
 {
-    public static readonly Vector3 Origin = new(1000, 0, 0);
-
     private static readonly Rgba Grass = Rgba.Hex(0x7DBB5A), Water = Rgba.Hex(0x3B8FCB), Wood = Rgba.Hex(0x8B6B4A),
         ShedWood = Rgba.Hex(0xA7794F), DoorWood = Rgba.Hex(0x7A5230), Brass = Rgba.Hex(0xC9A227), Trunk = Rgba.Hex(0x6B4A2A);
 
-    public static void Build(MainContext ctx)
+    public static void Build(Area room)
     {
-        var area = RoomKit.Area(ctx, "FrontGarden", Origin);
+        var ctx = room.Context;
+        var area = room.Root;
         var view = area.ZoomCamera("ZC_FrontGarden", new(0, 1.7f, 2.0f), new(0, 0.6f, -6.0f), outdoor: true);
         // Further back than the plain 2 m, so both end socks show whole.
         var socksView = area.ZoomCamera("ZC_Windsocks", new(1.2f, 1.6f, -2.7f), new(1.2f, 1.7f, -5.19f), outdoor: true);
@@ -31,7 +31,7 @@ public static class FrontGarden
         Windsocks(area, view, socksView);
         Kayak(area, view, kayakView);
 
-        if (ctx.Doorways.TryGetValue("FrontDoor_Doorway", out var door)) door.ZoomsTo(view);
+        ctx.Links.Into("FrontDoor_Doorway", view);
     }
 
     private static void Scenery(GameObject area)
@@ -84,7 +84,7 @@ public static class FrontGarden
 
         // The doorway lies a centimetre nearer than the lock, so it takes the tap while both are on.
         area.LockSpot(view, "Shed_Lock", new(0.8f, 1.8f, 0.02f), new(-1.1f, 0.9f, -4.62f), lockView);
-        ctx.Doorways["Shed_Doorway"] = view.Target(area, "Shed_Doorway", new(0.8f, 1.8f, 0.02f), new(-1.1f, 0.9f, -4.61f));
+        ctx.Links.Doorway(view.Target(area, "Shed_Doorway", new(0.8f, 1.8f, 0.02f), new(-1.1f, 0.9f, -4.61f)));
 
         // Dial tap boxes, proud of the padlock, pressed only in its close-up.
         lockView.Target(area, "Shed_Clock1_Tap", new(0.06f, 0.05f, 0.01f), new(-0.88f, dialY, -4.515f)).Sound();
@@ -98,7 +98,7 @@ public static class FrontGarden
         var group = area.Child("Windsocks");
         group.Rod("PostLeft", 0.06f, 1.9f, new(0.35f, 0.95f, -5.2f), White);
         group.Rod("PostRight", 0.06f, 1.9f, new(2.05f, 0.95f, -5.2f), White);
-        group.Rod("Line", 0.01f, 1.7f, new(1.2f, 1.85f, -5.2f), White, RoomKit.Axis.X);
+        group.Rod("Line", 0.01f, 1.7f, new(1.2f, 1.85f, -5.2f), White, Axis.X);
         for (var k = 0; k < 6; k++)
         {
             var x = 0.6f + 0.24f * k;
@@ -126,7 +126,7 @@ public static class FrontGarden
         kayak.Rod("Cockpit", 0.35f, 0.03f, new(0, 0.14f, 0), Black);
 
         var oar = area.Child("Kayak_OarFitted").At(1.2f, 0.5f, -9.0f).Hidden();
-        oar.Rod("Shaft", 0.035f, 1.2f, Vector3.Zero, Rgba.Hex(0xA0703C), RoomKit.Axis.X);
+        oar.Rod("Shaft", 0.035f, 1.2f, Vector3.Zero, Rgba.Hex(0xA0703C), Axis.X);
         oar.BoxAt("BladeLeft", new(0.2f, 0.01f, 0.12f), new(-0.6f, 0, 0), Blue);
         oar.BoxAt("BladeRight", new(0.2f, 0.01f, 0.12f), new(0.6f, 0, 0), Blue);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using Quessa.Game.Scenes.Main.Rooms.Living;
 using static Quessa.Game.Scenes.Main.Rooms.Living.LivingRoomKit;
 
@@ -12,8 +13,6 @@ namespace Quessa.Game.Scenes.Main.Rooms;
 /// </summary>
 public static partial class LivingRoom
 {
-    public const string AreaName = "LivingRoom";
-
     /// <summary>The ring of wall viewpoints, in turn-right order.</summary>
     public static readonly string[] ViewpointNames = { "VP_LR_Sofa", "VP_LR_Record", "VP_LR_TV", "VP_LR_Bar" };
 
@@ -27,9 +26,10 @@ public static partial class LivingRoom
 
     private static Vector3 V(float x, float y, float z) => new(x, y, z);
 
-    public static void Build(MainContext ctx)
+    public static void Build(Area room)
     {
-        var a = RoomKit.Area(ctx, AreaName, Vector3.Zero);
+        var ctx = room.Context;
+        var a = room.Root;
         Shell(a);
         Viewpoints(ctx, a);
         SouthWall(ctx, a);
@@ -48,7 +48,7 @@ public static partial class LivingRoom
         shell.BoxAt("Wall_West", V(0.1f, 3, 9), V(-4.55f, 1.5f, 0), Cream);
         shell.BoxAt("Wall_East", V(0.1f, 3, 9), V(4.55f, 1.5f, 0), Cream);
         shell.BoxAt("Rug", V(3, 0.01f, 2), V(0, 0.005f, 0), Rgba.Hex(0xC96F4A));
-        shell.Ball("Lamp", 0.35f, V(0, 2.75f, 0), Rgba.Hex(0xFFF6D8)).Unlit();
+        shell.Ball("Lamp", 0.35f, V(0, 2.75f, 0), Rgba.Hex(0xFFF6D8), unlit: true);
         shell.Rod("Lamp_Cord", 0.015f, 0.1f, V(0, 2.95f, 0), Rgba.Hex(0x444444));
         // Hung well below the lamp, so the ceiling above it does not burn white.
         a.PointLight("Lamp_Light", V(0, 1.9f, 0), 12, 1.35f, Rgba.Hex(0xFFF3DC));
@@ -92,13 +92,11 @@ public static partial class LivingRoom
         var leaf = a.BoxAt(name + "_LeafClosed", Flat(0.9f, 2.1f, 0.04f), leafAt, color);
         a.Ball(name + "_Knob", 0.06f, knobAt, Brass).Under(leaf);
         a.BoxAt(name + "_LeafOpen", Flat(0.04f, 2.1f, 0.9f), openAt, color).Hidden();
-        var back = a.QuadAt(name + "_Beyond", 0.9f, 2.1f, leafAt - inward * 0.015f, face, Rgba.White, beyond).Hidden();
-        if (outdoor) back.Unlit();
+        a.QuadAt(name + "_Beyond", 0.9f, 2.1f, leafAt - inward * 0.015f, face, Rgba.White, beyond, unlit: outdoor).Hidden();
 
         a.Hotspot(name + "_Lock", Flat(0.9f, 2.1f, 0.02f), leafAt - inward * 0.07f).Panel().ZoomsTo(lockView);
         // Until the lock can open, the doorway is on, so every area can be walked into.
-        var doorway = a.Hotspot(name + "_Doorway", Flat(0.9f, 2.1f, 0.02f), leafAt - inward * 0.06f);
-        ctx.Doorways[name + "_Doorway"] = doorway;
+        ctx.Links.Doorway(a.Hotspot(name + "_Doorway", Flat(0.9f, 2.1f, 0.02f), leafAt - inward * 0.06f));
         return leaf;
     }
 
@@ -121,7 +119,7 @@ public static partial class LivingRoom
     private static void DiscButtons(GameObject a, GameObject group, Camera view, string prefix, string[] names, Rgba[] colours,
         IReadOnlyList<Vector3> at, float dia, Vector3 toViewer)
     {
-        var axis = MathF.Abs(toViewer.X) > 0.5f ? RoomKit.Axis.X : RoomKit.Axis.Z;
+        var axis = MathF.Abs(toViewer.X) > 0.5f ? Axis.X : Axis.Z;
         for (var k = 0; k < names.Length; k++)
         {
             a.Rod(prefix + names[k], dia, 0.015f, at[k], colours[k], axis).Under(group);

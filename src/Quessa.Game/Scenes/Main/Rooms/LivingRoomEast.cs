@@ -3,6 +3,7 @@ using System.Numerics;
 using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using Quessa.Game.Scenes.Main.Rooms.Living;
 using static Quessa.Game.Scenes.Main.Rooms.Living.LivingRoomKit;
 using P = Quessa.Game.Scenes.Main.Rooms.LivingRoomPictures;
@@ -42,21 +43,18 @@ public static partial class LivingRoom
         var face = a.QuadAt("ChestLock_Face", 0.4f, 0.12f, V(4.02f, 0.28f, -1.0f), EastFace, Rgba.White, P.ChestLockFace).Under(chest);
         QuadRow(a, face, chestLockView, "Chest_Wheel", new[] { -1.15f, -1.07f, -0.99f, -0.91f }.Select(z => V(4.017f, 0.262f, z)).ToArray(),
             0.06f, 0.08f, EastFace, _ => P.WheelLetters[0], FromEast, ownSound: true);
-        a.Rod("Chest_Check", 0.04f, 0.012f, V(4.015f, 0.28f, -0.83f), P.Green, RoomKit.Axis.X).Under(face);
+        a.Rod("Chest_Check", 0.04f, 0.012f, V(4.015f, 0.28f, -0.83f), P.Green, Axis.X).Under(face);
         chestLockView.Target(a, "Chest_Check_Tap", V(0.01f, 0.04f, 0.04f), V(4.003f, 0.28f, -0.83f));
         // The lid's object is its hinge, so the clip only has to turn it.
         var lid = a.Child("CocktailChest_Lid").At(4.48f, 0.5f, -1.0f)
-            .Shape(Shape.Box, V(0.47f, 0.08f, 0.72f), Rgba.Hex(0x7A4A22));
-        lid.GetComponent<ShapeRenderer>()!.Offset = V(-0.23f, -0.04f, 0);
+            .Shape(Shape.Box, V(0.47f, 0.08f, 0.72f), Rgba.Hex(0x7A4A22), offset: V(-0.23f, -0.04f, 0));
         lid.Add(new AnimationPlayer { DefaultClip = ChestLidOpen });
         lid.Under(chest);
         var inside = a.PlaneAt("Chest_Inside", 0.4f, 0.65f, V(4.25f, 0.421f, -1.0f), Dark).Hidden();
         a.PlaneAt("ChestCard", 0.24f, 0.17f, V(4.25f, 0.424f, -1.0f), Rgba.White, P.ChestCard).Under(inside);
         a.Hotspot("Chest_Zoom", V(0.02f, 0.62f, 0.8f), V(4.52f, 0.16f, -1.07f)).ZoomsTo(chestView);
         chestView.Target(a, "CocktailChest_Lock", V(0.02f, 0.12f, 0.4f), V(4.0f, 0.28f, -1.0f)).Panel().ZoomsTo(chestLockView);
-        var cardZoom = chestView.Target(a, "ChestCard_Zoom", V(0.24f, 0.02f, 0.17f), V(4.25f, 0.432f, -1.0f));
-        cardZoom.ZoomsTo(cardView);
-        cardZoom.GetComponent<BoxCollider>()!.Enabled = false;
+        chestView.Target(a, "ChestCard_Zoom", V(0.24f, 0.02f, 0.17f), V(4.25f, 0.432f, -1.0f), tappable: false).ZoomsTo(cardView);
 
         // Bar counter: the cabinet under the flower vase, the socket above its left end.
         var counterView = EastView("ZC_Counter", V(1.9f, 1.6f, 0.45f), V(4.3f, 0.85f, 0.45f));
@@ -87,7 +85,7 @@ public static partial class LivingRoom
         a.Hotspot("ChargerPad_Spot", V(0.2f, 0.03f, 0.2f), V(4.25f, 1.06f, -0.05f)).Under(charger).Panel();
         // The iPad lies with its top towards the wall, so its screen reads upright from the counter's close-up.
         var iPad = a.BoxAt("iPad_OnPad", V(0.24f, 0.01f, 0.18f), V(4.25f, 1.065f, -0.05f), Rgba.Hex(0x222222)).Hidden();
-        a.PlaneAt("iPad_Screen", 0.16f, 0.22f, V(4.25f, 1.0705f, -0.05f), Rgba.White, P.IPadScreen).Turned(0, -90, 0).Unlit().Under(iPad);
+        a.PlaneAt("iPad_Screen", 0.16f, 0.22f, V(4.25f, 1.0705f, -0.05f), Rgba.White, P.IPadScreen, unlit: true).Turned(0, -90, 0).Under(iPad);
         a.Hotspot("iPadScreen_Zoom", V(0.24f, 0.02f, 0.18f), V(4.25f, 1.075f, -0.05f)).Under(iPad).ZoomsTo(iPadView);
         a.Hotspot("Counter_Zoom", V(0.02f, 1.55f, 1.8f), V(4.52f, 0.625f, 0.5f)).ZoomsTo(counterView);
         counterView.Target(a, "BarCabinet_Lock", V(0.02f, 0.5f, 0.6f), V(3.87f, 0.5f, 0.45f)).Panel().ZoomsTo(cabinetView);
@@ -106,8 +104,7 @@ public static partial class LivingRoom
         var fridgeLockView = EastView("ZC_FridgeLock", V(2.9f, 1.3f, 1.95f), V(3.79f, 1.3f, 1.95f));
         var memoView = a.ReadOnlyView("ZC_FridgeMemo", V(3.6f, 1.0f, 1.95f), V(3.9f, 1.0f, 1.95f));
         var body = Rgba.Hex(0xC0C6CC);
-        var fridge = a.Child("Fridge").At(4.15f, 0.925f, 1.95f).Shape(Shape.Box, V(0.4f, 1.85f, 0.7f), body);
-        fridge.GetComponent<ShapeRenderer>()!.Offset = V(0.15f, 0, 0);
+        var fridge = a.Child("Fridge").At(4.15f, 0.925f, 1.95f).Shape(Shape.Box, V(0.4f, 1.85f, 0.7f), body, offset: V(0.15f, 0, 0));
         a.BoxAt("Fridge_Top", V(0.3f, 0.07f, 0.64f), V(3.95f, 1.815f, 1.95f), body).Under(fridge);
         a.BoxAt("Fridge_Bottom", V(0.3f, 0.1f, 0.64f), V(3.95f, 0.05f, 1.95f), body).Under(fridge);
         a.BoxAt("Fridge_SideLeft", V(0.3f, 1.85f, 0.03f), V(3.95f, 0.925f, 1.615f), body).Under(fridge);
@@ -128,9 +125,7 @@ public static partial class LivingRoom
         a.QuadAt("FridgeMemo", 0.12f, 0.17f, V(3.9f, 1.0f, 1.95f), EastFace, Rgba.White, P.FridgeMemo).Under(interior);
         a.Hotspot("Fridge_Zoom", V(0.02f, 2.25f, 1.1f), V(4.52f, 0.925f, 2.05f)).ZoomsTo(fridgeView);
         fridgeView.Target(a, "Fridge_Lock", V(0.02f, 1.8f, 0.68f), V(3.77f, 0.925f, 1.95f)).Panel().ZoomsTo(fridgeLockView);
-        var memoZoom = fridgeView.Target(a, "FridgeMemo_Zoom", V(0.02f, 0.17f, 0.12f), V(3.885f, 1.0f, 1.95f));
-        memoZoom.ZoomsTo(memoView);
-        memoZoom.GetComponent<BoxCollider>()!.Enabled = false;
+        fridgeView.Target(a, "FridgeMemo_Zoom", V(0.02f, 0.17f, 0.12f), V(3.885f, 1.0f, 1.95f), tappable: false).ZoomsTo(memoView);
     }
 
     /// <summary>One wall cupboard: body, closed door with three icon buttons, open door with the reward behind it.</summary>

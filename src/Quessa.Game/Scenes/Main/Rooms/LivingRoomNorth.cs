@@ -2,6 +2,7 @@ using Quessa.Game.Scenes.Common;
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using Quessa.Game.Scenes.Main.Rooms.Living;
 using static Quessa.Game.Scenes.Main.Rooms.Living.LivingRoomKit;
 using P = Quessa.Game.Scenes.Main.Rooms.LivingRoomPictures;
@@ -38,7 +39,7 @@ public static partial class LivingRoom
         var dials = box.Child("WoodBox_Dials");
         QuadRow(a, dials, boxLockView, "WoodBox_Dial", Enumerable.Range(0, 6).Select(k => V(-1.835f + 0.045f * k, 0.62f, -4.115f)).ToArray(),
             0.04f, 0.05f, NorthFace, _ => P.Digits[0], FromNorth, ownSound: true);
-        a.Rod("WoodBox_Check", 0.035f, 0.012f, V(-1.56f, 0.56f, -4.115f), P.Red, RoomKit.Axis.Z).Under(dials);
+        a.Rod("WoodBox_Check", 0.035f, 0.012f, V(-1.56f, 0.56f, -4.115f), P.Red, Axis.Z).Under(dials);
         boxLockView.Target(a, "WoodBox_Check_Tap", V(0.04f, 0.04f, 0.01f), V(-1.56f, 0.56f, -4.103f));
         a.BoxAt("WoodBox_LidClosed", V(0.38f, 0.03f, 0.28f), V(-1.7f, 0.755f, -4.25f), Rgba.Hex(0xB08A5A));
         a.BoxAt("WoodBox_LidOpen", V(0.38f, 0.28f, 0.03f), V(-1.7f, 0.9f, -4.385f), Rgba.Hex(0xB08A5A)).Hidden();
@@ -48,23 +49,21 @@ public static partial class LivingRoom
         for (var k = 0; k < 6; k++)
         {
             var x = -1.81f + 0.045f * k;
-            a.Rod($"Crayon{k}", 0.025f, 0.13f, V(x, 0.745f, -4.235f), crayonColours[k], RoomKit.Axis.Z).Under(crayons);
+            a.Rod($"Crayon{k}", 0.025f, 0.13f, V(x, 0.745f, -4.235f), crayonColours[k], Axis.Z).Under(crayons);
             a.Solid($"Crayon{k}_Tip", Shape.Cone, V(0.025f, 0.03f, 0.025f), V(x, 0.745f, -4.315f), crayonColours[k]).Turned(-90, 0, 0).Under(crayons);
         }
         a.Hotspot("TV_Zoom", V(1.2f, 0.72f, 0.02f), V(-1.0f, 0.9f, -4.395f)).ZoomsTo(tvView);
         boardView.Target(a, "WoodBox_Lock", V(0.36f, 0.24f, 0.02f), V(-1.7f, 0.62f, -4.1f)).Panel().ZoomsTo(boxLockView);
-        var crayonsZoom = boardView.Target(a, "WoodBoxCrayons_Zoom", V(0.3f, 0.02f, 0.22f), V(-1.7f, 0.76f, -4.25f));
-        crayonsZoom.ZoomsTo(boxInsideView);
         // Off while the box is shut: the box's lock switches it on when it opens.
-        crayonsZoom.GetComponent<BoxCollider>()!.Enabled = false;
+        boardView.Target(a, "WoodBoxCrayons_Zoom", V(0.3f, 0.02f, 0.22f), V(-1.7f, 0.76f, -4.25f), tappable: false).ZoomsTo(boxInsideView);
 
         // TV: a dark screen until the remote switches on the reef picture.
         var tv = a.BoxAt("TV", V(1.2f, 0.7f, 0.06f), V(-1.0f, 0.9f, -4.35f), Rgba.Hex(0x111111));
         a.BoxAt("TV_Stand", V(0.3f, 0.05f, 0.2f), V(-1.0f, 0.525f, -4.3f), Rgba.Hex(0x222222)).Under(tv);
         a.QuadAt("TV_ScreenOff", 1.12f, 0.62f, V(-1.0f, 0.9f, -4.318f), NorthFace, Rgba.Hex(0x07080A));
-        a.QuadAt("TV_Picture", 1.12f, 0.62f, V(-1.0f, 0.9f, -4.317f), NorthFace, Rgba.White, P.TVPicture).Unlit().Hidden();
-        a.Ball("TV_LedRed", 0.02f, V(-0.45f, 0.58f, -4.318f), Rgba.Hex(0xFF2A2A)).Unlit();
-        a.Ball("TV_LedGreen", 0.02f, V(-0.45f, 0.58f, -4.318f), Rgba.Hex(0x2AFF5A)).Unlit().Hidden();
+        a.QuadAt("TV_Picture", 1.12f, 0.62f, V(-1.0f, 0.9f, -4.317f), NorthFace, Rgba.White, P.TVPicture, unlit: true).Hidden();
+        a.Ball("TV_LedRed", 0.02f, V(-0.45f, 0.58f, -4.318f), Rgba.Hex(0xFF2A2A), unlit: true);
+        a.Ball("TV_LedGreen", 0.02f, V(-0.45f, 0.58f, -4.318f), Rgba.Hex(0x2AFF5A), unlit: true).Hidden();
         tvView.Target(a, "TV_Spot", V(1.12f, 0.62f, 0.02f), V(-1.0f, 0.9f, -4.3f)).Panel();
 
         // Low table with the five dice; its drawer at the right end has three bar buttons.
@@ -110,7 +109,7 @@ public static partial class LivingRoom
         var plate = a.QuadAt("BathroomDoor_DialPlate", 0.34f, 0.12f, V(1.8f, 1.25f, -4.415f), NorthFace, Rgba.Hex(0xCCCCCC)).Under(leaf);
         QuadRow(a, plate, doorView, "BathroomDoor_Dial", new[] { 1.67f, 1.74f, 1.81f, 1.88f }.Select(x => V(x, 1.25f, -4.412f)).ToArray(),
             0.05f, 0.07f, NorthFace, _ => P.Digits[0], FromNorth, ownSound: true);
-        a.Rod("BathroomDoor_Check", 0.04f, 0.012f, V(1.95f, 1.25f, -4.41f), P.Green, RoomKit.Axis.Z).Under(plate);
+        a.Rod("BathroomDoor_Check", 0.04f, 0.012f, V(1.95f, 1.25f, -4.41f), P.Green, Axis.Z).Under(plate);
         doorView.Target(a, "BathroomDoor_Check_Tap", V(0.04f, 0.04f, 0.01f), V(1.95f, 1.25f, -4.398f));
     }
 }

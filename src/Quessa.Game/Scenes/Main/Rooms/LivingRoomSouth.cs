@@ -2,6 +2,7 @@ using Quessa.Game.Scenes.Common;
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using Quessa.Game.Scenes.Main.Rooms.Living;
 using static Quessa.Game.Scenes.Main.Rooms.Living.LivingRoomKit;
 using P = Quessa.Game.Scenes.Main.Rooms.LivingRoomPictures;

@@ -2,6 +2,7 @@ using Quessa.Game.Scenes.Common;
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using Quessa.Game.Scenes.Main.Rooms.Living;
 using static Quessa.Game.Scenes.Main.Rooms.Living.LivingRoomKit;
 using P = Quessa.Game.Scenes.Main.Rooms.LivingRoomPictures;
@@ -64,6 +65,6 @@ public static partial class LivingRoom
         a.Hotspot("CrackedWall_Zoom", V(0.02f, 2.1f, 1.0f), V(-4.53f, 1.05f, -1.9f)).ZoomsTo(wallView);
         wallView.Target(a, "CrackedWall_Spot", V(0.02f, 2.1f, 1.0f), V(-4.44f, 1.05f, -1.9f)).Panel();
         // On until the wall can be broken, a little nearer than the wall's own spot.
-        ctx.Doorways["Stairs_Zoom"] = wallView.Target(a, "Stairs_Zoom", V(0.02f, 2.1f, 1.0f), V(-4.43f, 1.05f, -1.9f));
+        ctx.Links.Doorway(wallView.Target(a, "Stairs_Zoom", V(0.02f, 2.1f, 1.0f), V(-4.43f, 1.05f, -1.9f)));
     }
 }

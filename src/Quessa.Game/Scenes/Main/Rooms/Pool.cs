@@ -3,6 +3,7 @@ using System.Numerics;
 using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using Quessa.Game.Scenes.Main.Rooms.Inside;
 using static Quessa.Game.Scenes.Main.Rooms.InsidePictures;
 
@@ -15,8 +16,6 @@ namespace Quessa.Game.Scenes.Main.Rooms;
 /// </summary>
 public static class Pool
 {
-    public static readonly Vector3 Origin = new(800, 0, 0);
-
     /// <summary>The cooler's buttons, value order (left to right on its front).</summary>
     public static readonly string[] CoolerButtons = { "White", "Brown", "Green", "Red", "Yellow" };
 
@@ -32,9 +31,10 @@ public static class Pool
     private static readonly Rgba Stone = Rgba.Hex(0xD9CBB0), Water = Rgba.Hex(0x3FA9DD), Straw = Rgba.Hex(0xE3C47A),
         Silver = Rgba.Hex(0xB8BEC6), MelonGreen = Rgba.Hex(0x3E8E41);
 
-    public static void Build(MainContext ctx)
+    public static void Build(Area room)
     {
-        var a = RoomKit.Area(ctx, "Pool", Origin);
+        var ctx = room.Context;
+        var a = room.Root;
         a.BoxAt("DeckLeft", new(1.8f, 0.3f, 12), new(-2.1f, -0.15f, -4), Stone);
         a.BoxAt("DeckRight", new(1.8f, 0.3f, 12), new(2.1f, -0.15f, -4), Stone);
         a.BoxAt("DeckNear", new(2.4f, 0.3f, 2), new(0, -0.15f, 0), Stone);
@@ -67,7 +67,7 @@ public static class Pool
         BuildSmallBox(a, area, smallBox, smallBoxLock);
         BuildFarEnd(a, area);
 
-        if (ctx.Doorways.TryGetValue("PoolDoor_Doorway", out var doorway)) doorway.ZoomsTo(area);
+        ctx.Links.Into("PoolDoor_Doorway", area);
     }
 
     private static void BuildPoolBox(GameObject a, Camera area, Camera poolBox, Camera poolBoxLock)
@@ -101,9 +101,9 @@ public static class Pool
         for (var k = 0; k < 5; k++)
         {
             var x = 0.55f + 0.1f * k;
-            var b = buttons.QuadAt($"Cooler_{CoolerButtons[k]}", 0.05f, 0.05f, new(x, 0.26f, -0.219f), 0, colours[k]);
             // The white button needs a rim to stand out on the white cooler.
-            if (k == 0) b.ShapeRendererOf().Picture = new Picture("Cooler_White", 64, 64, White).Frame(0, 0, 64, 64, 6, Grey);
+            var rim = k == 0 ? new Picture("Cooler_White", 64, 64, White).Frame(0, 0, 64, 64, 6, Grey) : null;
+            buttons.QuadAt($"Cooler_{CoolerButtons[k]}", 0.05f, 0.05f, new(x, 0.26f, -0.219f), 0, colours[k], rim);
             coolerLock.Target(a, $"Cooler_{CoolerButtons[k]}Tap", new(0.06f, 0.06f, 0.02f), new(x, 0.26f, -0.205f));
         }
         a.BoxAt("Cooler_LidClosed", new(0.57f, 0.06f, 0.38f), new(0.75f, 0.39f, -0.4f), Red);
@@ -124,12 +124,12 @@ public static class Pool
 
     private static void BuildWater(GameObject a, Camera area, Camera laneRope, Camera deep)
     {
-        a.Rod("LaneRope", 0.02f, 2.4f, new(0, -0.12f, -4.0f), White, RoomKit.Axis.X);
+        a.Rod("LaneRope", 0.02f, 2.4f, new(0, -0.12f, -4.0f), White, Axis.X);
         var floats = a.Child("LaneRope_Floats");
         for (var k = 0; k < 11; k++)
         {
             var orange = Array.IndexOf(OrangeFloats, k) >= 0;
-            floats.Rod($"Float{k}", 0.14f, 0.18f, new(-1.1f + 0.22f * k, -0.12f, -4.0f), orange ? Orange : White, RoomKit.Axis.X);
+            floats.Rod($"Float{k}", 0.14f, 0.18f, new(-1.1f + 0.22f * k, -0.12f, -4.0f), orange ? Orange : White, Axis.X);
         }
         area.ZoomTarget(a, "LaneRope_Zoom", new(2.4f, 0.2f, 0.3f), new(0, -0.12f, -4.0f), laneRope);
 
@@ -241,12 +241,10 @@ public static class Pool
             // Three in the bottom row, two on top.
             var y = k < 3 ? 0.14f : 0.2f;
             var z = k < 3 ? -0.1f + 0.1f * k : -0.05f + 0.1f * (k - 3);
-            rolls.Rod($"Towel{k}", 0.09f, 0.35f, new(0, y, z), towels[k], RoomKit.Axis.X);
+            rolls.Rod($"Towel{k}", 0.09f, 0.35f, new(0, y, z), towels[k], Axis.X);
         }
 
         a.Rod("Parasol", 0.05f, 2.2f, new(-2.3f, 1.1f, -8.3f), white);
         a.Solid("Parasol_Canopy", Shape.Cone, new(2.0f, 0.5f, 2.0f), new(-2.3f, 2.2f, -8.3f), Red);
     }
-
-    private static ShapeRenderer ShapeRendererOf(this GameObject o) => o.GetComponent<ShapeRenderer>()!;
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using static Quessa.Game.Scenes.Main.Rooms.Outside.OutsideKit;
 using static Quessa.Game.Scenes.Main.Rooms.OutsidePictures;
 
@@ -14,16 +15,15 @@ namespace Quessa.Game.Scenes.Main.Rooms;
 /// </summary>
 public static class SecondFloor
 {
-    public static readonly Vector3 Origin = new(1600, 0, 0);
-
     private static readonly Rgba Wall = Rgba.Hex(0xE8DCC8), FrameWood = Rgba.Hex(0x5B3A24);
 
     /// <summary>The chest's buttons, left to right, by value: Vertical, Horizontal, Cross.</summary>
     public static readonly string[] ChestButtons = { "Vertical", "Horizontal", "Cross" };
 
-    public static void Build(MainContext ctx)
+    public static void Build(Area room)
     {
-        var area = RoomKit.Area(ctx, "SecondFloor", Origin);
+        var ctx = room.Context;
+        var area = room.Root;
         var view = area.ZoomCamera("ZC_SecondFloor", new(0, 1.6f, 2.8f), new(0, 1.1f, -2.0f));
         var awards = area.ZoomCamera("ZC_Awards", new(0, 2.0f, 0.1f), new(0, 2.0f, -1.99f));
         var window = area.ZoomCamera("ZC_Window", new(0, 1.45f, -0.35f), new(0, 1.45f, -1.99f));
@@ -51,8 +51,7 @@ public static class SecondFloor
         }
         view.Target(area, "Awards_Zoom", new(1.34f, 0.24f, 0.02f), new(0, 2.0f, -1.94f)).ZoomsTo(awards);
 
-        var pane = area.QuadAt("Window", 0.9f, 0.3f, new(0, 1.45f, -1.99f), 0, Rgba.White, OutsidePictures.Window);
-        pane.GetComponent<ShapeRenderer>()!.Unlit = true;
+        area.QuadAt("Window", 0.9f, 0.3f, new(0, 1.45f, -1.99f), 0, Rgba.White, OutsidePictures.Window, unlit: true);
         area.BoxAt("WindowSill", new(1.0f, 0.03f, 0.08f), new(0, 1.285f, -1.96f), Rgba.White);
         view.Target(area, "Window_Zoom", new(0.9f, 0.3f, 0.02f), new(0, 1.45f, -1.94f)).ZoomsTo(window);
 
@@ -62,7 +61,7 @@ public static class SecondFloor
 
         Chest(area, view, chest, chestLock);
 
-        if (ctx.Doorways.TryGetValue("Upstairs_Zoom", out var up)) up.ZoomsTo(view);
+        ctx.Links.Into("Upstairs_Zoom", view);
     }
 
     private static void Chest(GameObject area, Camera view, Camera zoom, Camera lockView)
@@ -77,8 +76,7 @@ public static class SecondFloor
         }
 
         // The lid turns about its back edge, so its object stands on the hinge.
-        var lid = area.Child("Chest2F_Lid").At(0, 0.455f, -1.835f);
-        lid.Add(new ShapeRenderer { Shape = Shape.Box, Size = new(0.82f, 0.07f, 0.47f), Offset = new(0, 0, 0.235f), Color = Rgba.Hex(0x6A3E22) });
+        var lid = area.Child("Chest2F_Lid").At(0, 0.455f, -1.835f).Box(0.82f, 0.07f, 0.47f, Rgba.Hex(0x6A3E22), offset: new(0, 0, 0.235f));
         var clip = new AnimationClip("LidOpen", 0.6f);
         clip.Track().Turn(0, Vector3.Zero).Turn(0.6f, new(-105, 0, 0));
         lid.Add(new AnimationPlayer { DefaultClip = clip });

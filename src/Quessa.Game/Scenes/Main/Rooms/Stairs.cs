@@ -1,6 +1,6 @@
-using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using static Quessa.Game.Scenes.Main.Rooms.Outside.OutsideKit;
 using static Quessa.Game.Scenes.Main.Rooms.OutsidePictures;
 
@@ -9,13 +9,12 @@ namespace Quessa.Game.Scenes.Main.Rooms;
 /// <summary>The staircase behind the cracked wall, boarded up at its foot.</summary>
 public static class Stairs
 {
-    public static readonly Vector3 Origin = new(1400, 0, 0);
-
     private static readonly Rgba Plaster = Rgba.Hex(0xEDE3CF), Step = Rgba.Hex(0xB08A5A);
 
-    public static void Build(MainContext ctx)
+    public static void Build(Area room)
     {
-        var area = RoomKit.Area(ctx, "Stairs", Origin);
+        var ctx = room.Context;
+        var area = room.Root;
         // Aimed a little below the landing, so the lowest board clears the back button.
         var view = area.ZoomCamera("ZC_Stairs", new(0, 1.6f, 2.5f), new(0, 0.8f, -2.0f));
         area.PointLight("StairLight", new(0, 2.9f, 1.2f), 6, 1.3f, Rgba.Hex(0xFFF1D6));
@@ -49,9 +48,7 @@ public static class Stairs
 
         area.PuzzleSpot(view, "Boards_Spot", new(1.1f, 1.1f, 0.04f), new(0, 0.85f, 0.05f));
         // The way up lies a centimetre nearer than the boards' spot, so it takes the tap while both are on.
-        var upstairs = view.Target(area, "Upstairs_Zoom", new(1.0f, 2.0f, 0.05f), new(0, 1.2f, 0.06f));
-        ctx.Doorways["Upstairs_Zoom"] = upstairs;
-
-        if (ctx.Doorways.TryGetValue("Stairs_Zoom", out var hole)) hole.ZoomsTo(view);
+        ctx.Links.Doorway(view.Target(area, "Upstairs_Zoom", new(1.0f, 2.0f, 0.05f), new(0, 1.2f, 0.06f)));
+        ctx.Links.Into("Stairs_Zoom", view);
     }
 }

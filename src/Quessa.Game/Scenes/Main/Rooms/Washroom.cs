@@ -1,6 +1,6 @@
-using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using Quessa.Game.Scenes.Main.Rooms.Inside;
 using static Quessa.Game.Scenes.Main.Rooms.InsidePictures;
 
@@ -9,14 +9,13 @@ namespace Quessa.Game.Scenes.Main.Rooms;
 /// <summary>The small laundry room behind the bathroom: washing machine, basket and the towel cubby shelf.</summary>
 public static class Washroom
 {
-    public static readonly Vector3 Origin = new(400, 0, 0);
-
     /// <summary>Folded towels in each cubby, left to right.</summary>
     public static readonly int[] CubbyTowels = { 4, 1, 2, 4, 3 };
 
-    public static void Build(MainContext ctx)
+    public static void Build(Area room)
     {
-        var a = RoomKit.Area(ctx, "Washroom", Origin);
+        var ctx = room.Context;
+        var a = room.Root;
         var tile = Rgba.Hex(0xB4B9BF);
         var side = Tiles("WashSide", 240, 260, 20, tile, Rgba.Hex(0x8E949B));
         a.BoxAt("Floor", new(2.4f, 0.02f, 2.4f), new(0, -0.01f, 0), Rgba.Hex(0xCDD1D6));
@@ -30,8 +29,8 @@ public static class Washroom
         var cubbyCam = a.ZoomCamera("ZC_Cubby", new(0.4f, 1.25f, 1.0f), new(0.4f, 1.2f, -1.0f));
 
         var machine = a.BoxAt("WashingMachine", new(0.6f, 0.85f, 0.6f), new(-0.75f, 0.425f, -0.88f), White);
-        machine.Rod("DoorRing", 0.36f, 0.03f, new(0, 0.025f, 0.31f), Grey, RoomKit.Axis.Z);
-        machine.Rod("DoorGlass", 0.28f, 0.035f, new(0, 0.025f, 0.31f), Rgba.Hex(0x3A4A5A), RoomKit.Axis.Z);
+        machine.Rod("DoorRing", 0.36f, 0.03f, new(0, 0.025f, 0.31f), Grey, Axis.Z);
+        machine.Rod("DoorGlass", 0.28f, 0.035f, new(0, 0.025f, 0.31f), Rgba.Hex(0x3A4A5A), Axis.Z);
         machine.BoxAt("Panel", new(0.58f, 0.08f, 0.01f), new(0, 0.36f, 0.305f), Rgba.Hex(0xDADDE0));
         machine.Rod("Dial", 0.05f, 0.02f, new(0.2f, 0.36f, 0.31f), Grey).Turned(90, 0, 0);
 
@@ -56,6 +55,6 @@ public static class Washroom
         }
         area.ZoomTarget(a, "Cubby_Zoom", new(1.2f, 0.4f, 0.02f), new(0.4f, 1.2f, -0.84f), cubbyCam);
 
-        if (ctx.Doorways.TryGetValue("WashroomDoor_Doorway", out var doorway)) doorway.ZoomsTo(area);
+        ctx.Links.Into("WashroomDoor_Doorway", area);
     }
 }

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Game.Assets;
 using Quessa.Game.Scenes.Common;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 
 namespace Quessa.Game.Scenes.Main.Rooms.Living;
 
@@ -14,16 +14,8 @@ namespace Quessa.Game.Scenes.Main.Rooms.Living;
 /// </summary>
 internal static class LivingRoomKit
 {
-    private static readonly AudioClip PickupClick = Synth.Click("pickup-click");
-
-    public static GameObject Ball(this GameObject parent, string name, float dia, Vector3 center, Rgba color) =>
-        parent.Solid(name, Shape.Sphere, new Vector3(dia), center, color);
-
-    public static GameObject Unlit(this GameObject o)
-    {
-        o.GetComponent<ShapeRenderer>()!.Unlit = true;
-        return o;
-    }
+    public static GameObject Ball(this GameObject parent, string name, float dia, Vector3 center, Rgba color, bool unlit = false) =>
+        parent.Solid(name, Shape.Sphere, new Vector3(dia), center, color, unlit: unlit);
 
     /// <summary>A box stretched between two points (a cable, a rod).</summary>
     public static GameObject Strut(this GameObject parent, string name, Vector3 from, Vector3 to, float thick, Rgba color)
@@ -45,28 +37,12 @@ internal static class LivingRoomKit
     /// A close-up camera with its shield: an inert 8 x 8 m pane through the given point. The pane is
     /// square to the given normal (the wall or floor behind the subject), or to the view without one.
     /// </summary>
-    public static Camera View(this GameObject area, string name, Vector3 pos, Vector3 target, Vector3 shieldAt, Vector3? shieldNormal = null)
-    {
-        var cam = area.ZoomCamera(name, pos, target);
-        var normal = Vector3.Normalize(shieldNormal ?? pos - target);
-        var shield = cam.GameObject.Child("Shield");
-        shield.Transform.Position = area.Transform.Position + shieldAt;
-        shield.Transform.Rotation = TurnZOnto(normal);
-        shield.Add(new BoxCollider { Size = new Vector3(8, 8, 0.01f) });
-        return cam;
-    }
+    public static Camera View(this GameObject area, string name, Vector3 pos, Vector3 target, Vector3 shieldAt, Vector3? shieldNormal = null) =>
+        CloseUps.Make(area, name, pos, target, Kit.Area.IndoorSky, Shield.Behind(shieldAt, shieldNormal));
 
     /// <summary>A close-up with nothing to tap in it: its shield stands just in front of the camera.</summary>
     public static Camera ReadOnlyView(this GameObject area, string name, Vector3 pos, Vector3 target) =>
-        area.View(name, pos, target, pos + Vector3.Normalize(target - pos) * 0.2f);
-
-    private static Quaternion TurnZOnto(Vector3 n)
-    {
-        var dot = Vector3.Dot(Vector3.UnitZ, n);
-        if (dot > 0.99999f) return Quaternion.Identity;
-        if (dot < -0.99999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(Vector3.UnitZ, n)), MathF.Acos(dot));
-    }
+        CloseUps.Make(area, name, pos, target, Kit.Area.IndoorSky, Shield.BeforeCamera);
 
     /// <summary>The object of a lock or spot: a tap target with its own audio source.</summary>
     public static GameObject Panel(this GameObject o) => o.Sound();
@@ -79,15 +55,11 @@ internal static class LivingRoomKit
     public static GameObject PickupAt(this GameObject parent, GameObject area, string name, Item.Type kind, Vector3 standingOn, float size,
         Grab handler, float yaw = 0, bool lying = false)
     {
-        var look = ItemLooks.Of(kind);
-        var scale = size / ItemLook.Across;
-        var o = look.BuildModel();
-        o.Name = name;
+        var (o, shift) = Pickups.Make(kind, Fit.Side(size), lying ? Rest.Lying(yaw) : Rest.Standing(yaw), Clicks.Pickup, handler, name, minTap: 0.05f);
+        var turn = o.Transform.LocalRotation;
         o.Transform.SetParent(parent.Transform);
-        o.Transform.LocalScale = new Vector3(scale);
-        var height = lying ? look.Extent.Z : look.Extent.Y;
-        o.Transform.Position = area.Transform.Position + standingOn + new Vector3(0, height * scale / 2, 0);
-        o.Transform.Rotation = Transform.Euler(lying ? -90 : 0, yaw, 0);
-        return o.Takeable(kind, Vector3.Max(look.Extent, new Vector3(0.05f / scale)), PickupClick, handler);
+        o.Transform.Position = area.Transform.Position + standingOn + shift;
+        o.Transform.Rotation = turn;
+        return o;
     }
 }
