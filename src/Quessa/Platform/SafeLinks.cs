@@ -1,12 +1,12 @@
-using System.ComponentModel;
-using System.Diagnostics;
 using Quessa.Engine.Services;
+using Raylib_cs;
 
 namespace Quessa.Desktop.Platform;
 
 /// <summary>
-/// Opens web pages with the desktop's URL handler (xdg-open). The address is handed over as one
-/// argument, never through a shell, and anything that is not a plain http(s) address is refused.
+/// Opens web pages with raylib, which hands them to the desktop's URL handler through the shell,
+/// quoted. Only plain http(s) addresses without quotes, backslashes or dollars get that far, so
+/// an address read from the settings file cannot break out of the quoting.
 /// </summary>
 internal sealed class SafeLinks(ILog log) : ILinkOpener
 {
@@ -18,17 +18,6 @@ internal sealed class SafeLinks(ILog log) : ILinkOpener
             log.Error($"link refused (not an http or https address): {WebLinks.Printable(url)}");
             return;
         }
-        var psi = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-        psi.ArgumentList.Add(url);
-        try
-        {
-            // Not waited for: the browser may stay open for as long as the game.
-            using var handler = Process.Start(psi);
-        }
-        catch (Win32Exception e)
-        {
-            // 2 is "no such file": the desktop has no URL handler installed.
-            log.Error(e.NativeErrorCode == 2 ? $"link {url} could not be opened: xdg-open is not installed" : $"link {url} could not be opened: {e.Message}");
-        }
+        Raylib.OpenURL(url);
     }
 }
