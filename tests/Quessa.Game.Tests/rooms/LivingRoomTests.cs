@@ -31,6 +31,8 @@ public class LivingRoomTests
     [InlineData(0, "Desk_Zoom>ZC_Desk", "Desk_Lock>ZC_DeskLock")]
     [InlineData(0, "SideTable_Zoom>ZC_SideTable", "SideTable_Lock>ZC_SideTableLock")]
     [InlineData(0, "FloorHatch_Zoom>ZC_FloorHatch")]
+    [InlineData(0, "FrontDoor_Lock>ZC_FrontDoor")]
+    [InlineData(1, "BedroomDoor_Lock>ZC_BedroomDoor")]
     [InlineData(1, "RecordTable_Zoom>ZC_RecordTable", "RecordPlayer_Zoom>ZC_RecordPlayer")]
     [InlineData(1, "RecordTable_Zoom>ZC_RecordTable", "RecordTable_Lock>ZC_RecordTableLock")]
     [InlineData(1, "CrackedWall_Zoom>ZC_CrackedWall")]
@@ -67,26 +69,27 @@ public class LivingRoomTests
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
-    /// <summary>What each solve or item use will show and switch, done by hand: open parts shown, locks off, rewards on.</summary>
+    /// <summary>
+    /// The north and east walls as their solves and item uses will leave them, done by hand: open
+    /// parts shown, locks off, rewards on. (The sofa and record walls are opened by playing, see
+    /// <see cref="Opened"/>.)
+    /// </summary>
     private static void Open(MainWorld w)
     {
         string[] hide =
         {
-            "FloorHatch_Plate", "Desk_DrawerClosed", "SideTable_DrawerClosed", "RecordTable_RightDrawerClosed", "RecordPlayer_DrawerClosed",
             "TVBoard_DoorClosed", "WoodBox_LidClosed", "LoTable_DrawerClosed", "BarCabinet_DoorClosed", "Fridge_DoorClosed",
             "CupboardL_DoorClosed", "CupboardR_DoorClosed", "CocktailChest/CocktailChest_Lid",
         };
         string[] show =
         {
-            "FloorHatch_Open", "FloorHatch_PlateAside", "Desk_DrawerOpen", "SideTable_DrawerOpen", "RecordTable_RightDrawerOpen",
-            "RecordPlayer_DrawerOpen", "TVBoard_DoorOpen", "WoodBox_LidOpen", "WoodBox_Crayons", "LoTable_DrawerOpen",
+            "TVBoard_DoorOpen", "WoodBox_LidOpen", "WoodBox_Crayons", "LoTable_DrawerOpen",
             "BarCabinet_DoorOpen", "Fridge_DoorOpen", "Fridge_Interior", "CupboardL_DoorOpen", "CupboardR_DoorOpen", "Chest_Inside",
             "Charger_Plugged", "iPad_OnPad",
         };
         string[] off =
         {
-            "FloorHatch_Zoom", "Cameras/ZC_Desk/Desk_Lock", "Cameras/ZC_SideTable/SideTable_Lock", "Cameras/ZC_RecordTable/RecordTable_Lock",
-            "Cameras/ZC_RecordTable/RecordPlayer_Zoom", "Cameras/ZC_TVBoard/TVBoard_Lock", "Cameras/ZC_TVBoard/WoodBox_Lock",
+            "Cameras/ZC_TVBoard/TVBoard_Lock", "Cameras/ZC_TVBoard/WoodBox_Lock",
             "Cameras/ZC_LoTable/LoTable_Lock", "Cameras/ZC_Counter/BarCabinet_Lock", "Cameras/ZC_Fridge/Fridge_Lock",
             "Cameras/ZC_Cupboards/CupboardL_Lock", "Cameras/ZC_Cupboards/CupboardR_Lock", "Cameras/ZC_Chest/CocktailChest_Lock",
             "ChargerPad_Spot",
@@ -98,11 +101,30 @@ public class LivingRoomTests
         foreach (var p in on) Collider(w, Lr + p).Enabled = true;
     }
 
+    /// <summary>
+    /// The whole living room opened: on the sofa and record walls from a record of a player who
+    /// has opened both doors, the desk (its bit taken), the hatch, the record player (its eraser
+    /// left) and the wall, and then both drawer locks solved by taps; the other walls by hand.
+    /// </summary>
+    private static MainWorld Opened()
+    {
+        var w = MainWorld.Start(stored: MainWorld.Record(
+            solved: new[] { SaveManager.Flag.DoorOutQuessaGimmick, SaveManager.Flag.DoorBedRoomQuessaGimmick },
+            obtained: new[] { Item.Type.BitQuessa, Item.Type.DriverBitLunmere, Item.Type.RecordQuessa, Item.Type.Pickaxe },
+            used: new[] { Item.Type.DriverBitLunmere, Item.Type.RecordQuessa, Item.Type.Pickaxe }));
+        foreach (var drawer in new[] { "side table", "record table" })
+        {
+            LivingRoomSouthWestTests.Solve(w, drawer);
+            while (w.Cameras.zoomcount > 0) w.Back();
+        }
+        Open(w);
+        return w;
+    }
+
     private static BoxCollider Collider(MainWorld w, string path) =>
         w.Find(path).GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"'{path}' has no collider");
 
     [Theory]
-    [InlineData(0, "FloorHatch_Open/UnderFloor_Zoom>ZC_UnderFloor")]
     [InlineData(2, "TVBoard_Zoom>ZC_TVBoard", "WoodBoxCrayons_Zoom>ZC_WoodBoxInside")]
     [InlineData(3, "Chest_Zoom>ZC_Chest", "ChestCard_Zoom>ZC_ChestCard")]
     [InlineData(3, "Fridge_Zoom>ZC_Fridge", "FridgeMemo_Zoom>ZC_FridgeMemo")]
@@ -115,10 +137,6 @@ public class LivingRoomTests
     }
 
     [Theory]
-    [InlineData("ZC_Desk", "Desk_DrawerOpen/Bit_Desk", Item.Type.BitQuessa)]
-    [InlineData("ZC_SideTable", "SideTable_DrawerOpen/Remote_SideTable", Item.Type.TVRemoteVarnet)]
-    [InlineData("ZC_RecordTable", "RecordTable_RightDrawerOpen/Hammer_Table", Item.Type.Hammer)]
-    [InlineData("ZC_RecordTable", "RecordPlayer_DrawerOpen/Eraser_RecordPlayer", Item.Type.EraserQuessa)]
     [InlineData("ZC_TVBoard", "TVBoard_DoorOpen/Driver_TVBoard", Item.Type.Driver)]
     [InlineData("ZC_LoTable", "LoTable_DrawerOpen/ScissorsL_LoTable", Item.Type.ScissorsLeft)]
     [InlineData("ZC_Counter", "BarCabinet_DoorOpen/CubeL_Cabinet", Item.Type.CubeLeft)]
@@ -155,8 +173,7 @@ public class LivingRoomTests
     [MemberData(nameof(ZoomCameras))]
     public void No_tap_in_a_close_up_leaks_to_a_hotspot_behind_it(string camera, bool opened)
     {
-        var w = MainWorld.Start();
-        if (opened) Open(w);
+        var w = opened ? Opened() : MainWorld.Start();
         var cam = Show(w, camera);
         var own = cam.GameObject.Path + "/";
         var leaks = new List<string>();
@@ -185,8 +202,7 @@ public class LivingRoomTests
         {
             var p = w.Host.World.Taps.ScreenPointOf(t);
             Assert.True(p != null, $"{t.Path} is off the screen of {camera}");
-            var expected = t.Name == "CrackedWall_Spot" ? t.Path.Replace("CrackedWall_Spot", "Stairs_Zoom") : t.Path;
-            Assert.Equal(expected, w.Host.World.Taps.Resolve(p!.Value).Target);
+            Assert.Equal(t.Path, w.Host.World.Taps.Resolve(p!.Value).Target);
         }
     }
 
@@ -243,10 +259,8 @@ public class LivingRoomTests
         }
     }
 
-    /// <summary>Each door's doorway stands on, just in front of its lock, so the doors can be walked through for now.</summary>
+    /// <summary>Each door of the north and east walls: its doorway stands on, just in front of its lock, so it is walked through for now.</summary>
     [Theory]
-    [InlineData(0, "FrontDoor", 1.95f, 1.8f, 4.44f, "ZC_FrontDoor")]
-    [InlineData(1, "BedroomDoor", -4.44f, 1.8f, 1.9f, "ZC_BedroomDoor")]
     [InlineData(2, "BathroomDoor", 1.8f, 1.8f, -4.44f, "ZC_BathroomDoor")]
     [InlineData(3, "PoolDoor", 4.44f, 1.8f, -1.95f, "ZC_PoolDoor")]
     public void A_tap_on_a_door_reaches_its_doorway_and_the_lock_behind_it_zooms_to_the_door(int viewpoint, string door, float x, float y, float z, string lockView)
@@ -271,16 +285,12 @@ public class LivingRoomTests
         // tap = tap box; dial = tap box + sound; reward = zoom switched off until its lock opens.
         var rows = new List<(string, string)>
         {
-            ("FrontDoor_Lock", "lock"), ("BedroomDoor_Lock", "lock"), ("BathroomDoor_Lock", "lock"), ("PoolDoor_Lock", "lock"),
-            ("Cameras/ZC_Desk/Desk_Lock", "lock"), ("Cameras/ZC_SideTable/SideTable_Lock", "lock"),
-            ("Cameras/ZC_RecordTable/RecordTable_Lock", "lock"), ("Cameras/ZC_TVBoard/TVBoard_Lock", "lock"),
+            ("BathroomDoor_Lock", "lock"), ("PoolDoor_Lock", "lock"), ("Cameras/ZC_TVBoard/TVBoard_Lock", "lock"),
             ("Cameras/ZC_TVBoard/WoodBox_Lock", "lock"), ("Cameras/ZC_LoTable/LoTable_Lock", "lock"),
             ("Cameras/ZC_Chest/CocktailChest_Lock", "lock"), ("Cameras/ZC_Counter/BarCabinet_Lock", "lock"),
             ("Cameras/ZC_Cupboards/CupboardL_Lock", "lock"), ("Cameras/ZC_Cupboards/CupboardR_Lock", "lock"),
             ("Cameras/ZC_Fridge/Fridge_Lock", "lock"),
-            ("Cameras/ZC_FloorHatch/FloorHatch_Spot", "spot"), ("Cameras/ZC_TV/TV_Spot", "spot"),
-            ("Cameras/ZC_RecordPlayer/RecordPlayer_Spot", "spot"), ("Cameras/ZC_CrackedWall/CrackedWall_Spot", "spot"),
-            ("Cameras/ZC_Counter/Socket_Spot", "spot"), ("Charger_Plugged/ChargerPad_Spot", "spot"),
+            ("Cameras/ZC_TV/TV_Spot", "spot"), ("Cameras/ZC_Counter/Socket_Spot", "spot"), ("Charger_Plugged/ChargerPad_Spot", "spot"),
             ("Cameras/ZC_TVBoard/WoodBoxCrayons_Zoom", "reward"), ("Cameras/ZC_Chest/ChestCard_Zoom", "reward"),
             ("Cameras/ZC_Fridge/FridgeMemo_Zoom", "reward"),
             ("Cameras/ZC_WoodBoxLock/WoodBox_Check_Tap", "tap"), ("Cameras/ZC_BathroomDoor/BathroomDoor_Check_Tap", "tap"),
@@ -288,21 +298,16 @@ public class LivingRoomTests
         };
         void Row(string view, string prefix, int n, string kind) { for (var k = 0; k < n; k++) rows.Add(($"Cameras/{view}/{prefix}{k}_Tap", kind)); }
         void Named(string view, string prefix, params string[] names) { foreach (var b in names) rows.Add(($"Cameras/{view}/{prefix}{b}_Tap", "tap")); }
-        Row("ZC_FrontDoor", "FrontDoor_Cell", 5, "tap");
-        Row("ZC_DeskLock", "Desk_Cell", 5, "tap");
-        Row("ZC_BedroomDoor", "BedroomDoor_Cell", 5, "tap");
         Row("ZC_TVBoardLock", "TVBoard_Cell", 5, "tap");
         Row("ZC_CounterCabinetLock", "BarCabinet_Cell", 4, "tap");
         Row("ZC_FridgeLock", "Fridge_Cell", 6, "tap");
         Row("ZC_WoodBoxLock", "WoodBox_Dial", 6, "dial");
         Row("ZC_BathroomDoor", "BathroomDoor_Dial", 4, "dial");
         Row("ZC_ChestLock", "Chest_Wheel", 4, "dial");
-        Named("ZC_SideTableLock", "SideTable_", "Blue", "Yellow", "Red");
         Named("ZC_LoTableLock", "LoTable_", "Low", "Middle", "High");
         Named("ZC_PoolDoor", "PoolDoor_", "White", "Blue", "Pink");
         Named("ZC_CupboardLeftLock", "CupboardL_", "Fish1", "Fish2", "FIsh3");
         Named("ZC_CupboardRightLock", "CupboardR_", "Oil1", "Oil2", "Oil3");
-        Named("ZC_RecordTableLock", "RecordTable_", "Black", "Silver", "Gold");
         return rows.Select(r => new object[] { r.Item1, r.Item2 });
     }
 
@@ -319,9 +324,6 @@ public class LivingRoomTests
     }
 
     [Theory]
-    [InlineData("FrontDoor_LeafClosed/FrontDoor_Cells/FrontDoor_Cell", 5, "FrontDoor")]
-    [InlineData("Desk_DrawerClosed/Desk_Cells/Desk_Cell", 5, "Desk")]
-    [InlineData("BedroomDoor_LeafClosed/BedroomDoor_Cells/BedroomDoor_Cell", 5, "BedroomDoor")]
     [InlineData("TVBoard_DoorClosed/TVBoard_Cells/TVBoard_Cell", 5, "TVBoard")]
     [InlineData("BarCabinet_DoorClosed/BarCabinet_Cells/BarCabinet_Cell", 4, "BarCabinet")]
     [InlineData("Fridge_DoorClosed/Fridge_Cells/Fridge_Cell", 6, "Fridge")]
@@ -329,9 +331,6 @@ public class LivingRoomTests
     {
         var marks = lockName switch
         {
-            "FrontDoor" => LivingRoomPictures.FrontDoorMarks,
-            "Desk" => LivingRoomPictures.DeskMarks,
-            "BedroomDoor" => LivingRoomPictures.BedroomDoorMarks,
             "TVBoard" => LivingRoomPictures.TVBoardMarks,
             "BarCabinet" => LivingRoomPictures.BarCabinetMarks,
             _ => LivingRoomPictures.FridgeMarks,

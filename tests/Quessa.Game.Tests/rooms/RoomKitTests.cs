@@ -125,7 +125,9 @@ public class RoomKitTests
     {
         // The shed before the garden its door stands in; the garden before the living room its door stands in.
         var order = Areas.All.Reverse().ToList();
-        var w = MainWorld.Start(new RoomLayout { Areas = order });
+        // Through the front door and the shed door, their locks' flags set.
+        var open = MainWorld.Record(solved: new[] { SaveManager.Flag.DoorOutQuessaGimmick, SaveManager.Flag.CottageGimmick });
+        var w = MainWorld.Start(new RoomLayout { Areas = order }, open);
         w.Walk("LivingRoom/FrontDoor_Doorway>ZC_FrontGarden", "Shed_Doorway>ZC_Cottage", "Map_Zoom>ZC_Map");
         Assert.Equal(0, w.Cameras.zoomcount);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quessa.Engine.Events;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Game.Scenes.Main.Rooms.Kit;
@@ -97,28 +98,41 @@ public static partial class LivingRoom
     }
 
     /// <summary>What a door of the room is made of, for its lock to use.</summary>
-    private sealed record DoorParts(Piece Piece, GameObject Leaf, Camera View, GameObject Lock, GameObject Doorway);
+    private sealed record DoorParts(GameObject Leaf, GameObject LeafOpen, GameObject Beyond, GameObject Lock, GameObject Doorway,
+        ShapeRenderer[] Cells, GameObject[] CellTaps)
+    {
+        /// <summary>Binds the lock: each cell's tap to its press with the cell's place; its opening swings the leaf open on the room behind.</summary>
+        public void Wire(Action<int> press, EventList cleared)
+        {
+            for (var k = 0; k < CellTaps.Length; k++) CellTaps[k].OnTap(press, k);
+            cleared.Add(Leaf.SetActive, false).Add(LeafOpen.SetActive, true).Add(Beyond.SetActive, true);
+        }
+    }
 
     /// <summary>
     /// A door of the room as a piece (at the foot of the wall under its middle, facing into the
-    /// room): its frame, the closed leaf (for the lock's parts), the leaf swung open and the room
-    /// behind (hidden), the lock's own object just behind the leaf, which pushes the door's
-    /// close-up, and the doorway between the two, which the area behind the door claims.
+    /// room): its frame, the closed leaf with the five cells of its lock, the leaf swung open and
+    /// the room behind (hidden), the lock's own object just behind the leaf, which pushes the
+    /// door's close-up where the cells are pressed, and the doorway between the two, which the
+    /// area behind the door claims and the lock switches on when it opens.
     /// </summary>
-    private static DoorParts Door(Area room, RingWall wall, string name, Vector3 at, float yaw, Rgba color, Picture beyond, bool outdoor)
+    private static DoorParts Door(Area room, RingWall wall, string name, Vector3 at, float yaw, Rgba color, Picture beyond, bool outdoor,
+        Picture firstMark)
     {
         var door = room.Piece(name, at, yaw);
         var view = door.CloseUp("ZC_" + name, eye: V(0, 1.35f, 0.8f), look: V(0, 1.35f, 0.06f), Shield.Behind(V(0, 1.35f, 0.02f), Out));
         door.Box(name + "_Frame", V(1.1f, 2.25f, 0.04f), V(0, 1.125f, 0.02f), FrameWhite);
         var leaf = door.Box(name + "_LeafClosed", V(0.9f, 2.1f, 0.04f), V(0, 1.05f, 0.06f), color);
-        door.On(leaf).Ball(name + "_Knob", 0.06f, V(0.38f, -0.05f, 0.03f), Brass);
-        door.Box(name + "_LeafOpen", V(0.04f, 2.1f, 0.9f), V(-0.43f, 1.05f, 0.5f), color).Hidden();
-        door.Quad(name + "_Beyond", 0.9f, 2.1f, V(0, 1.05f, 0.045f), 0, Rgba.White, beyond, unlit: outdoor).Hidden();
+        var onLeaf = door.On(leaf);
+        onLeaf.Ball(name + "_Knob", 0.06f, V(0.38f, -0.05f, 0.03f), Brass);
+        var cellsAt = Enumerable.Range(0, 5).Select(k => V(-0.16f + 0.08f * k, 0.3f, 0.025f)).ToArray();
+        var (cells, taps) = MarkCells(door.On(onLeaf.Group(name + "_Cells")), view, name + "_Cell", cellsAt, 0.07f, firstMark);
+        var open = door.Box(name + "_LeafOpen", V(0.04f, 2.1f, 0.9f), V(-0.43f, 1.05f, 0.5f), color).Hidden();
+        var behind = door.Quad(name + "_Beyond", 0.9f, 2.1f, V(0, 1.05f, 0.045f), 0, Rgba.White, beyond, unlit: outdoor).Hidden();
         var lockObject = wall.Hotspot(door, name + "_Lock", V(0.9f, 2.1f, 0.02f), V(0, 1.05f, -0.01f), leaf).Sound();
         lockObject.ZoomsTo(view);
-        // Until the lock can open, the doorway is on, so every area can be walked into.
-        var doorway = room.Links.Doorway(wall.Hotspot(door, name + "_Doorway", V(0.9f, 2.1f, 0.02f), V(0, 1.05f, 0), leaf));
-        return new DoorParts(door, leaf, view, lockObject, doorway);
+        var doorway = room.Links.Doorway(wall.Hotspot(door, name + "_Doorway", V(0.9f, 2.1f, 0.02f), V(0, 1.05f, 0), behind, tappable: false));
+        return new DoorParts(leaf, open, behind, lockObject, doorway, cells, taps);
     }
 
     /// <summary>

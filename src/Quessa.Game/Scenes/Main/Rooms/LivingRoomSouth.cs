@@ -2,6 +2,7 @@ using Quessa.Game.Scenes.Common;
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Assets;
 using Quessa.Game.Scenes.Main.Rooms.Kit;
 using P = Quessa.Game.Scenes.Main.Rooms.LivingRoomPictures;
 
@@ -26,16 +27,18 @@ public static partial class LivingRoom
         FloorHatch(room, wall);
     }
 
-    /// <summary>The front door, its five line tiles on the leaf.</summary>
+    /// <summary>The front door, its five line tiles on the leaf (set like the towels in the washroom cubbies).</summary>
     private static void FrontDoor(Area room, RingWall wall)
     {
-        var door = Door(room, wall, "FrontDoor", V(1.95f, 0, SouthWallZ), FacingNorth, Rgba.Hex(0x2F5D50), P.GardenBeyond, outdoor: true);
-        var cells = door.Piece.On(door.Piece.On(door.Leaf).Group("FrontDoor_Cells"));
-        MarkCells(cells, door.View, "FrontDoor_Cell", DoorCells, 0.07f, P.FrontDoorMarks[0]);
+        var door = Door(room, wall, "FrontDoor", V(1.95f, 0, SouthWallZ), FacingNorth, Rgba.Hex(0x2F5D50), P.GardenBeyond, outdoor: true,
+            P.FrontDoorMarks[0]);
+        var panel = door.Lock.Add(new DoorPutQuessaPanel
+        {
+            buttons = door.Cells, markSources = P.FrontDoorMarks, item = door.Doorway, pushButton = GimmickSounds.PushButton,
+            openBox = GimmickSounds.OpenBox, hint = room.Context.Hint,
+        });
+        door.Wire(panel.OnClickButton, panel.ClearedAction);
     }
-
-    /// <summary>Where the five cells of a door's lock stand on its leaf.</summary>
-    private static readonly Vector3[] DoorCells = Enumerable.Range(0, 5).Select(k => V(-0.16f + 0.08f * k, 0.3f, 0.025f)).ToArray();
 
     /// <summary>The side table left of the sofa, its drawer with three colour buttons, the remote inside.</summary>
     private static void SideTable(Area room, RingWall wall)
@@ -48,15 +51,20 @@ public static partial class LivingRoom
         side.On(table).Rod("SideTable_LampBase", 0.1f, 0.3f, V(0, 0.425f, -0.1f), Rgba.Hex(0xC8B89A));
         side.On(table).Solid("SideTable_LampShade", Shape.Cone, V(0.26f, 0.2f, 0.26f), V(0, 0.645f, -0.1f), Rgba.Hex(0xF3E6C4));
         var closed = side.Box("SideTable_DrawerClosed", V(0.4f, 0.12f, 0.02f), V(0, 0.42f, 0.23f), Rgba.Hex(0xE2DFD8));
-        PushButtons(side.On(closed), lockView, "SideTable_", new[] { "Blue", "Yellow", "Red" }, new[] { P.Blue, P.Yellow, P.Red },
+        // Blue, Yellow, Red: the lock's button values 0, 1, 2.
+        var buttons = PushButtons(side.On(closed), lockView, "SideTable_", new[] { "Blue", "Yellow", "Red" }, new[] { P.Blue, P.Yellow, P.Red },
             new[] { -0.1f, 0, 0.1f }, 0.07f);
         var open = side.Box("SideTable_DrawerOpen", V(0.4f, 0.12f, 0.35f), V(0, 0.42f, 0.37f), Rgba.Hex(0xE2DFD8)).Hidden();
         var inside = side.On(open);
         inside.Plane("SideTable_DrawerInside", 0.36f, 0.31f, V(0, 0.061f, 0), Dark);
-        inside.Pickup("Remote_SideTable", Item.Type.TVRemoteVarnet, V(0, 0.061f, 0), Fit.Side(0.16f), Rest.Lying(), Grab.Obj, minTap: 0.05f);
+        var remote = inside.Pickup("Remote_SideTable", Item.Type.TVRemoteVarnet, V(0, 0.061f, 0), Fit.Side(0.16f), Rest.Lying(), Grab.Obj,
+            tappable: false, minTap: 0.05f);
 
         wall.Hotspot(side, "SideTable_Zoom", V(0.5f, 1.2f, 0.02f), V(-0.15f, 0.45f, -0.37f), table).ZoomsTo(view);
-        side.Lock(view, "SideTable_Lock", V(0.4f, 0.12f, 0.02f), V(0, 0.42f, 0.25f), lockView, closed);
+        var panel = side.Lock(view, "SideTable_Lock", V(0.4f, 0.12f, 0.02f), V(0, 0.42f, 0.25f), lockView, closed)
+            .Add(new SideTableSOfaPanel { pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = remote });
+        panel.ClearedAction.Add(closed.SetActive, false).Add(open.SetActive, true);
+        for (var k = 0; k < buttons.Length; k++) buttons[k].OnTap(panel.OnContinuosInputButton, k);
     }
 
     /// <summary>The sofa with the five cushions of the desk clue.</summary>
@@ -77,7 +85,7 @@ public static partial class LivingRoom
         wall.Hotspot(sofa, "Sofa_Zoom", V(2.35f, 1.05f, 0.02f), V(0.075f, 0.325f, -0.47f), seat).ZoomsTo(view);
     }
 
-    /// <summary>The desk right of the sofa, its drawer with five shape tiles, the bit inside.</summary>
+    /// <summary>The desk right of the sofa, its drawer with five shape tiles (set like the cushions), the bit inside.</summary>
     private static void Desk(Area room, RingWall wall)
     {
         var desk = room.Piece("Desk", V(-1.9f, 0, 4.2f), FacingNorth);
@@ -89,15 +97,21 @@ public static partial class LivingRoom
         desk.On(body).Solid("Desk_LampShade", Shape.Cone, V(0.22f, 0.14f, 0.22f), V(0.3f, 0.76f, -0.1f), Rgba.Hex(0xE9DDBF));
         var closed = desk.Box("Desk_DrawerClosed", V(0.6f, 0.14f, 0.02f), V(0, 0.58f, 0.26f), Rgba.Hex(0x8A5E32));
         var cells = desk.On(desk.On(closed).Group("Desk_Cells"));
-        MarkCells(cells, lockView, "Desk_Cell", Enumerable.Range(0, 5).Select(k => V(-0.16f + 0.08f * k, 0, 0.015f)).ToArray(), 0.07f,
-            P.DeskMarks[0]);
+        var (shown, taps) = MarkCells(cells, lockView, "Desk_Cell", Enumerable.Range(0, 5).Select(k => V(-0.16f + 0.08f * k, 0, 0.015f)).ToArray(),
+            0.07f, P.DeskMarks[0]);
         var open = desk.Box("Desk_DrawerOpen", V(0.6f, 0.14f, 0.4f), V(0, 0.58f, 0.45f), Rgba.Hex(0x8A5E32)).Hidden();
         var inside = desk.On(open);
         inside.Plane("Desk_DrawerInside", 0.56f, 0.36f, V(0, 0.071f, 0), Dark);
-        inside.Pickup("Bit_Desk", Item.Type.BitQuessa, V(0, 0.071f, 0.03f), Fit.Side(0.06f), Rest.Standing(), Grab.Obj, minTap: 0.05f);
+        var bit = inside.Pickup("Bit_Desk", Item.Type.BitQuessa, V(0, 0.071f, 0.03f), Fit.Side(0.06f), Rest.Standing(), Grab.Obj, tappable: false,
+            minTap: 0.05f);
 
         wall.Hotspot(desk, "Desk_Zoom", V(1.05f, 1.3f, 0.02f), V(0.125f, 0.5f, -0.32f), body).ZoomsTo(view);
-        desk.Lock(view, "Desk_Lock", V(0.6f, 0.14f, 0.02f), V(0, 0.58f, 0.29f), lockView, closed);
+        var panel = desk.Lock(view, "Desk_Lock", V(0.6f, 0.14f, 0.02f), V(0, 0.58f, 0.29f), lockView, closed).Add(new DeskQuessaPanel
+        {
+            buttons = shown, markSources = P.DeskMarks, item = bit, pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox,
+        });
+        panel.ClearedAction.Add(closed.SetActive, false).Add(open.SetActive, true);
+        for (var k = 0; k < taps.Length; k++) taps[k].OnTap(panel.OnClickButton, k);
     }
 
     /// <summary>
@@ -120,6 +134,7 @@ public static partial class LivingRoom
             }
         }
         var open = hatch.Plane("FloorHatch_Open", 0.55f, 0.55f, V(0, 0.003f, 0), Dark).Hidden();
+        var aside = hatch.Box("FloorHatch_PlateAside", V(0.6f, 0.02f, 0.6f), V(0.7f, 0.01f, 0.05f), Steel).Hidden();
         var groove = hatch.On(open);
         groove.Box("FloorHatch_Groove", V(0.44f, 0.015f, 0.06f), V(0, 0.0075f, 0), P.DarkWood);
         Rgba[] marbles = { P.Yellow, P.Red, P.Blue, P.Yellow, P.Blue, P.Red };
@@ -128,10 +143,14 @@ public static partial class LivingRoom
             groove.Ball($"FloorHatch_Marble{k}", 0.05f, V(-0.18f + 0.07f * k, 0.027f, 0), marbles[k]);
         }
         groove.Plane("FloorHatch_Arrow", 0.05f, 0.03f, V(-0.248f, 0.003f, 0), Rgba.White, P.Arrow);
-        wall.Hotspot(groove, "UnderFloor_Zoom", V(0.55f, 0.01f, 0.55f), V(0, -0.023f, 0), open).ZoomsTo(underView);
-        hatch.Box("FloorHatch_PlateAside", V(0.6f, 0.02f, 0.6f), V(0.7f, 0.01f, 0.05f), Steel).Hidden();
+        var under = wall.Hotspot(groove, "UnderFloor_Zoom", V(0.55f, 0.01f, 0.55f), V(0, -0.023f, 0), open);
+        under.ZoomsTo(underView);
 
-        wall.Hotspot(hatch, "FloorHatch_Zoom", V(0.7f, 0.02f, 0.7f), V(0, -0.02f, 0), plate).ZoomsTo(view);
-        hatch.Spot(view, "FloorHatch_Spot", V(0.6f, 0.03f, 0.6f), V(0, 0.035f, 0), plate);
+        var zoom = wall.Hotspot(hatch, "FloorHatch_Zoom", V(0.7f, 0.02f, 0.7f), V(0, -0.02f, 0), plate);
+        zoom.ZoomsTo(view);
+        var spot = hatch.Spot(view, "FloorHatch_Spot", V(0.6f, 0.03f, 0.6f), V(0, 0.035f, 0), plate);
+        var panel = spot.Add(new FloorCoverPanel { onTV = GimmickSounds.OnTV, tape = plate, ScrewCollision = zoom, hint = room.Context.Hint });
+        panel.ClearedAction.Add(open.SetActive, true).Add(aside.SetActive, true).Add(under.SetActive, true);
+        spot.OnTap(panel.OnClick);
     }
 }

@@ -2,6 +2,7 @@ using Quessa.Game.Scenes.Common;
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Assets;
 using Quessa.Game.Scenes.Main.Rooms.Kit;
 using P = Quessa.Game.Scenes.Main.Rooms.LivingRoomPictures;
 
@@ -24,12 +25,17 @@ public static partial class LivingRoom
         CrackedWall(room, wall);
     }
 
-    /// <summary>The bedroom door, its five seed tiles on the leaf.</summary>
+    /// <summary>The bedroom door, its five seed tiles on the leaf (set like the seeds on the watermelon slices).</summary>
     private static void BedroomDoor(Area room, RingWall wall)
     {
-        var door = Door(room, wall, "BedroomDoor", V(WestWallX, 0, 1.9f), FacingEast, Rgba.Hex(0xDDE6F2), P.BedroomBeyond, outdoor: false);
-        var cells = door.Piece.On(door.Piece.On(door.Leaf).Group("BedroomDoor_Cells"));
-        MarkCells(cells, door.View, "BedroomDoor_Cell", DoorCells, 0.07f, P.BedroomDoorMarks[0]);
+        var door = Door(room, wall, "BedroomDoor", V(WestWallX, 0, 1.9f), FacingEast, Rgba.Hex(0xDDE6F2), P.BedroomBeyond, outdoor: false,
+            P.BedroomDoorMarks[0]);
+        var panel = door.Lock.Add(new DoorBedRoomQuessaPanel
+        {
+            buttons = door.Cells, markSources = P.BedroomDoorMarks, item = door.Doorway, pushButton = GimmickSounds.PushButton,
+            openBox = GimmickSounds.OpenBox, hint = room.Context.Hint,
+        });
+        door.Wire(panel.OnClickButton, panel.ClearedAction);
     }
 
     /// <summary>The record table: the right drawer with three disc buttons and the hammer inside, the record player on top.</summary>
@@ -45,14 +51,19 @@ public static partial class LivingRoom
         var body = table.Box("RecordTable", V(1.3f, 0.72f, 0.5f), V(0, 0.36f, 0), Rgba.Hex(0x6B4226));
         table.On(body).Box("RecordTable_LeftDrawer", V(0.5f, 0.14f, 0.02f), V(-0.35f, 0.19f, 0.26f), wood);
         var closed = table.Box("RecordTable_RightDrawerClosed", V(0.5f, 0.14f, 0.02f), V(0.35f, 0.55f, 0.26f), wood);
-        PushButtons(table.On(closed), drawerView, "RecordTable_", new[] { "Black", "Silver", "Gold" }, new[] { P.Black, P.Silver, P.Gold },
-            new[] { -0.1f, 0, 0.1f }, 0.07f);
+        // Black, Silver, Gold: the lock's button values 0, 1, 2.
+        var buttons = PushButtons(table.On(closed), drawerView, "RecordTable_", new[] { "Black", "Silver", "Gold" },
+            new[] { P.Black, P.Silver, P.Gold }, new[] { -0.1f, 0, 0.1f }, 0.07f);
         var open = table.Box("RecordTable_RightDrawerOpen", V(0.5f, 0.14f, 0.4f), V(0.35f, 0.55f, 0.45f), wood).Hidden();
         var inside = table.On(open);
         inside.Plane("RecordTable_DrawerInside", 0.46f, 0.36f, V(0, 0.071f, 0), Dark);
-        inside.Pickup("Hammer_Table", Item.Type.Hammer, V(0, 0.071f, 0), Fit.Side(0.25f), Rest.Lying(), Grab.Book, minTap: 0.05f);
+        var hammer = inside.Pickup("Hammer_Table", Item.Type.Hammer, V(0, 0.071f, 0), Fit.Side(0.25f), Rest.Lying(), Grab.Book, tappable: false,
+            minTap: 0.05f);
         wall.Hotspot(table, "RecordTable_Zoom", V(1.5f, 1.05f, 0.02f), V(0, 0.375f, -0.32f), body).ZoomsTo(view);
-        table.Lock(view, "RecordTable_Lock", V(0.5f, 0.14f, 0.02f), V(0.35f, 0.55f, 0.28f), drawerView, closed);
+        var panel = table.Lock(view, "RecordTable_Lock", V(0.5f, 0.14f, 0.02f), V(0.35f, 0.55f, 0.28f), drawerView, closed)
+            .Add(new TableQuessaRightPanel { pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = hammer });
+        panel.ClearedAction.Add(closed.SetActive, false).Add(open.SetActive, true);
+        for (var k = 0; k < buttons.Length; k++) buttons[k].OnTap(panel.OnContinuosInputButton, k);
 
         RecordPlayer(table, view, playerView);
     }
@@ -65,16 +76,20 @@ public static partial class LivingRoom
         table.On(player).Box("RecordPlayer_ToneArm", V(0.2f, 0.02f, 0.02f), V(0.05f, 0.09f, 0.16f), P.Silver);
         var record = table.Rod("Record_OnPlatter", 0.29f, 0.005f, V(-0.25f, 0.8625f, 0), P.Black).Hidden();
         table.On(record).Rod("Record_Label", 0.09f, 0.006f, V(0, 0, 0), P.Red);
-        table.Box("RecordPlayer_DrawerClosed", V(0.2f, 0.04f, 0.02f), V(-0.25f, 0.76f, 0.18f), Rgba.Hex(0x333333));
+        var closed = table.Box("RecordPlayer_DrawerClosed", V(0.2f, 0.04f, 0.02f), V(-0.25f, 0.76f, 0.18f), Rgba.Hex(0x333333));
         var drawer = table.Box("RecordPlayer_DrawerOpen", V(0.2f, 0.04f, 0.15f), V(-0.25f, 0.76f, 0.25f), Rgba.Hex(0x333333)).Hidden();
-        table.On(drawer).Pickup("Eraser_RecordPlayer", Item.Type.EraserQuessa, V(0, 0.02f, 0), Fit.Side(0.05f), Rest.Standing(), Grab.Obj,
-            minTap: 0.05f);
-        var notes = table.On(table.Group("Music_Notes").Hidden());
+        var eraser = table.On(drawer).Pickup("Eraser_RecordPlayer", Item.Type.EraserQuessa, V(0, 0.02f, 0), Fit.Side(0.05f), Rest.Standing(),
+            Grab.Obj, tappable: false, minTap: 0.05f);
+        var notesGroup = table.Group("Music_Notes").Hidden();
+        var notes = table.On(notesGroup);
         notes.Quad("Music_Note0", 0.06f, 0.08f, V(-0.2f, 1.05f, 0.1f), 0, Rgba.White, P.MusicNote);
         notes.Quad("Music_Note1", 0.06f, 0.08f, V(-0.35f, 1.15f, 0.1f), 0, Rgba.White, P.MusicNote);
         // The whole player body, so a tap anywhere on it zooms in; the spot then switches it off.
-        table.Zoom(tableView, "RecordPlayer_Zoom", V(0.4f, 0.13f, 0.35f), V(-0.25f, 0.78f, 0), playerView, player);
-        table.Spot(playerView, "RecordPlayer_Spot", V(0.3f, 0.03f, 0.3f), V(-0.25f, 0.87f, 0), platter);
+        var zoom = table.Zoom(tableView, "RecordPlayer_Zoom", V(0.4f, 0.13f, 0.35f), V(-0.25f, 0.78f, 0), playerView, player);
+        var spot = table.Spot(playerView, "RecordPlayer_Spot", V(0.3f, 0.03f, 0.3f), V(-0.25f, 0.87f, 0), platter);
+        var panel = spot.Add(new RecordPlayuerPanel { onTV = GimmickSounds.OnTV, tape = record, recodPlayerCollision = zoom, item = eraser });
+        panel.ClearedAction.Add(closed.SetActive, false).Add(drawer.SetActive, true).Add(notesGroup.SetActive, true);
+        spot.OnTap(panel.OnClick);
     }
 
     /// <summary>The cracked plaster patch right of the record table; behind it, the stairs.</summary>
@@ -84,14 +99,21 @@ public static partial class LivingRoom
         var view = patch.CloseUp("ZC_CrackedWall", eye: V(0, 1.3f, 1.9f), look: V(0, 1.1f, 0.01f), Shield.Behind(V(0, 1.1f, 0.02f), Out));
         var intact = patch.Quad("CrackedWall_Intact", 1.0f, 2.1f, V(0, 1.05f, 0.01f), 0, Rgba.White, P.CrackedWall);
         var broken = patch.Quad("CrackedWall_Broken", 1.0f, 2.1f, V(0, 1.05f, 0.012f), 0, Rgba.White, P.BrokenWall).Hidden();
-        var rubble = patch.On(patch.Group("Rubble").Hidden());
+        var rubbleGroup = patch.Group("Rubble").Hidden();
+        var rubble = patch.On(rubbleGroup);
         var stone = Rgba.Hex(0x9A968E);
         rubble.Box("Rubble0", V(0.15f, 0.1f, 0.12f), V(-0.15f, 0.05f, 0.25f), stone, turn: V(0, -65, 0));
         rubble.Box("Rubble1", V(0.1f, 0.08f, 0.1f), V(0.1f, 0.04f, 0.4f), stone, turn: V(0, -120, 8));
         rubble.Box("Rubble2", V(0.12f, 0.1f, 0.14f), V(0.22f, 0.05f, 0.2f), stone, turn: V(10, -40, 0));
         wall.Hotspot(patch, "CrackedWall_Zoom", V(1.0f, 2.1f, 0.02f), V(0, 1.05f, -0.03f), intact).ZoomsTo(view);
-        patch.Spot(view, "CrackedWall_Spot", V(1.0f, 2.1f, 0.02f), V(0, 1.05f, 0.06f), intact);
-        // On until the wall can be broken, a little nearer than the wall's own spot.
-        room.Links.Doorway(patch.Target(view, "Stairs_Zoom", V(1.0f, 2.1f, 0.02f), V(0, 1.05f, 0.07f), broken));
+        var spot = patch.Spot(view, "CrackedWall_Spot", V(1.0f, 2.1f, 0.02f), V(0, 1.05f, 0.06f), intact);
+        // The way through, off until the wall is broken (never on together with the wall's spot).
+        var stairs = room.Links.Doorway(patch.Target(view, "Stairs_Zoom", V(1.0f, 2.1f, 0.02f), V(0, 1.05f, 0.07f), broken, tappable: false));
+        var panel = spot.Add(new WallPanel
+        {
+            onTV = GimmickSounds.OnTV, wall = intact, wallBrocken = broken, item = stairs, hint = room.Context.Hint,
+        });
+        panel.ClearedAction.Add(rubbleGroup.SetActive, true);
+        spot.OnTap(panel.OnClick);
     }
 }
