@@ -290,7 +290,9 @@ public class InsideRoomsTests
     [InlineData("PoolDoor_Doorway", 3, "ZC_Pool")]
     public void A_living_room_doorway_opens_its_area(string doorway, int turns, string areaCamera)
     {
-        var host = Start();
+        // The doors stand open: their locks' flags are set.
+        var open = new[] { SaveManager.Flag.DoorBathRoomGimmick, SaveManager.Flag.DoorBedRoomQuessaGimmick, SaveManager.Flag.DoorPoolQuessaGimmick };
+        var host = MainWorld.Start(stored: MainWorld.Record(solved: open)).Host;
         var door = host.Find("Rooms/LivingRoom/" + doorway);
         for (var i = 0; i < turns; i++) host.Tap("RoomHud/RightButton");
         host.Tap(PointOnDoor(host, door));

@@ -3,6 +3,7 @@ using Quessa.Engine.Hosting;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Engine.Services;
+using Quessa.Engine.Storage;
 using Quessa.Game.Scenes;
 using Quessa.Game.Scenes.Main;
 using Quessa.Game.Scenes.Main.Rooms.Kit;
@@ -17,6 +18,7 @@ namespace Quessa.Game.Tests.rooms;
 internal sealed class MainWorld
 {
     public const string HudRow = "the turn and back buttons' row";
+    private const string HowToClose = "HowToCanvas/Veil/Card/CloseButton";
 
     private MainWorld(HeadlessHost host, RoomLayout layout)
     {
@@ -28,25 +30,49 @@ internal sealed class MainWorld
     public RoomLayout Layout { get; }
     public MemoryLog Log => (MemoryLog)Host.Log;
 
-    /// <summary>Loads Main as the layout asks (every area as built by default) without closing anything.</summary>
-    public static MainWorld Load(RoomLayout? layout = null)
+    /// <summary>Loads Main as the layout asks (every area as built by default) without closing anything, from a stored record if given.</summary>
+    public static MainWorld Load(RoomLayout? layout = null, SaveData? stored = null)
     {
         layout ??= new RoomLayout();
         var scenes = GameScenes.Create();
         scenes.Register(Scenes.Main.MainScene.Name, s => Scenes.Main.MainScene.Build(s, layout));
-        var host = new HeadlessHost(scenes);
+        var prefs = new MemoryPreferenceStore();
+        if (stored != null) prefs.SetString(SaveManager.SAVE_KEY, stored.ToJson());
+        var host = new HeadlessHost(scenes, prefs);
         host.Load(Scenes.Main.MainScene.Name);
         return new MainWorld(host, layout);
     }
 
-    /// <summary>Loads Main and closes the how-to card a first start shows, so the room takes the taps.</summary>
-    public static MainWorld Start(RoomLayout? layout = null)
+    /// <summary>
+    /// Loads Main ready for taps: on a first start it closes the how-to card; from a stored
+    /// record (a player coming back) there is none.
+    /// </summary>
+    public static MainWorld Start(RoomLayout? layout = null, SaveData? stored = null)
     {
-        var w = Load(layout);
+        var w = Load(layout, stored);
         Assert.True(w.Log.Errors.Count == 0, string.Join("\n", w.Log.Errors));
-        w.Host.Tap("HowToCanvas/Veil/Card/CloseButton");
+        if (stored == null) w.Host.Tap(HowToClose);
         Assert.False(w.Host.Find("HowToCanvas").ActiveInHierarchy);
         return w;
+    }
+
+    /// <summary>A stored record of a player who has come this far: the gimmick flags set, the items obtained and those used up.</summary>
+    public static SaveData Record(SaveManager.Flag[]? solved = null, Item.Type[]? obtained = null, Item.Type[]? used = null)
+    {
+        var d = new SaveData();
+        d.flags[1] = true;
+        foreach (var f in solved ?? Array.Empty<SaveManager.Flag>()) d.openflags[(int)f] = true;
+        foreach (var t in obtained ?? Array.Empty<Item.Type>()) d.getItemFlag[(int)t] = true;
+        foreach (var t in used ?? Array.Empty<Item.Type>()) d.useItemFlag[(int)t] = true;
+        return d;
+    }
+
+    /// <summary>Loads Main again on what has been saved so far, as a player coming back finds it (with nothing saved, the how-to card closed again).</summary>
+    public void Reload()
+    {
+        Host.Load(Scenes.Main.MainScene.Name);
+        Assert.True(Log.Errors.Count == 0, string.Join("\n", Log.Errors));
+        if (Host.Find("HowToCanvas").ActiveInHierarchy) Host.Tap(HowToClose);
     }
 
     /// <summary>An object of the rooms by its path under "Rooms".</summary>
@@ -93,6 +119,19 @@ internal sealed class MainWorld
     {
         var seen = new List<string> { Showing };
         var depth = Cameras.zoomcount;
+        seen.AddRange(Enter(steps));
+        Assert.Equal(depth + steps.Length, Cameras.zoomcount);
+        for (var i = seen.Count - 2; i >= 0; i--)
+        {
+            Back();
+            Assert.Equal(seen[i], Showing);
+        }
+    }
+
+    /// <summary>Taps each "target&gt;camera" step as <see cref="Walk"/> does and stays in the last view; gives the views it went through.</summary>
+    public List<string> Enter(params string[] steps)
+    {
+        var seen = new List<string>();
         foreach (var step in steps)
         {
             var (target, camera) = (step.Split('>')[0], step.Split('>')[1]);
@@ -100,12 +139,7 @@ internal sealed class MainWorld
             Assert.Equal(camera, Showing);
             seen.Add(camera);
         }
-        Assert.Equal(depth + steps.Length, Cameras.zoomcount);
-        for (var i = seen.Count - 2; i >= 0; i--)
-        {
-            Back();
-            Assert.Equal(seen[i], Showing);
-        }
+        return seen;
     }
 
     /// <summary>The world pose of every object under "Rooms", by path.</summary>

@@ -170,7 +170,9 @@ public class OutsideAreasTests
     [Fact]
     public void The_living_room_doorways_lead_into_the_garden_and_up_the_stairs()
     {
-        var w = MainWorld.Start();
+        // The front door stands open, the wall is broken and the boards are sawn through.
+        var w = MainWorld.Start(stored: MainWorld.Record(solved: new[] { SaveManager.Flag.DoorOutQuessaGimmick },
+            used: new[] { Item.Type.Pickaxe, Item.Type.Saw }));
         w.Walk("LivingRoom/FrontDoor_Doorway>ZC_FrontGarden");
         Assert.Equal(0, w.Cameras.zoomcount);
 
