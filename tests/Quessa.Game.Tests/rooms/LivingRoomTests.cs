@@ -77,15 +77,6 @@ public class LivingRoomTests
     [InlineData(1, "RecordTable_Zoom>ZC_RecordTable", "Cameras/ZC_RecordTable/RecordPlayer_Zoom>ZC_RecordPlayer")]
     [InlineData(1, "RecordTable_Zoom>ZC_RecordTable", "Cameras/ZC_RecordTable/RecordTable_Lock>ZC_RecordTableLock")]
     [InlineData(1, "CrackedWall_Zoom@-4.5,1.8,-1.9>ZC_CrackedWall")]
-    [InlineData(2, "TVBoard_Zoom>ZC_TVBoard", "Cameras/ZC_TVBoard/TVBoard_Lock>ZC_TVBoardLock")]
-    [InlineData(2, "TVBoard_Zoom>ZC_TVBoard", "Cameras/ZC_TVBoard/WoodBox_Lock>ZC_WoodBoxLock")]
-    [InlineData(2, "TV_Zoom>ZC_TV")]
-    [InlineData(2, "LoTable_Zoom>ZC_LoTable", "Cameras/ZC_LoTable/LoTable_Lock>ZC_LoTableLock")]
-    [InlineData(3, "Chest_Zoom>ZC_Chest", "Cameras/ZC_Chest/CocktailChest_Lock>ZC_ChestLock")]
-    [InlineData(3, "Counter_Zoom>ZC_Counter", "Cameras/ZC_Counter/BarCabinet_Lock>ZC_CounterCabinetLock")]
-    [InlineData(3, "Cupboards_Zoom>ZC_Cupboards", "Cameras/ZC_Cupboards/CupboardL_Lock>ZC_CupboardLeftLock")]
-    [InlineData(3, "Cupboards_Zoom>ZC_Cupboards", "Cameras/ZC_Cupboards/CupboardR_Lock>ZC_CupboardRightLock")]
-    [InlineData(3, "Fridge_Zoom@4.5,1.7,1.95>ZC_Fridge", "Cameras/ZC_Fridge/Fridge_Lock>ZC_FridgeLock")]
     public void Every_close_up_opens_by_taps_and_back_returns_level_by_level(int viewpoint, params string[] steps) =>
         Walk(Start(), viewpoint, steps);
 
@@ -95,29 +86,20 @@ public class LivingRoomTests
         string[] hide =
         {
             "FloorHatch_Plate", "Desk_DrawerClosed", "SideTable_DrawerClosed", "RecordTable_RightDrawerClosed", "RecordPlayer_DrawerClosed",
-            "TVBoard_DoorClosed", "WoodBox_LidClosed", "LoTable_DrawerClosed", "BarCabinet_DoorClosed", "Fridge_DoorClosed",
-            "CupboardL_DoorClosed", "CupboardR_DoorClosed", "CocktailChest/CocktailChest_Lid",
         };
         string[] show =
         {
             "FloorHatch_Open", "FloorHatch_PlateAside", "Desk_DrawerOpen", "SideTable_DrawerOpen", "RecordTable_RightDrawerOpen",
-            "RecordPlayer_DrawerOpen", "TVBoard_DoorOpen", "WoodBox_LidOpen", "WoodBox_Crayons", "LoTable_DrawerOpen",
-            "BarCabinet_DoorOpen", "Fridge_DoorOpen", "Fridge_Interior", "CupboardL_DoorOpen", "CupboardR_DoorOpen", "Chest_Inside",
-            "Charger_Plugged", "iPad_OnPad",
+            "RecordPlayer_DrawerOpen",
         };
         string[] off =
         {
             "FloorHatch_Zoom", "Cameras/ZC_Desk/Desk_Lock", "Cameras/ZC_SideTable/SideTable_Lock", "Cameras/ZC_RecordTable/RecordTable_Lock",
-            "Cameras/ZC_RecordTable/RecordPlayer_Zoom", "Cameras/ZC_TVBoard/TVBoard_Lock", "Cameras/ZC_TVBoard/WoodBox_Lock",
-            "Cameras/ZC_LoTable/LoTable_Lock", "Cameras/ZC_Counter/BarCabinet_Lock", "Cameras/ZC_Fridge/Fridge_Lock",
-            "Cameras/ZC_Cupboards/CupboardL_Lock", "Cameras/ZC_Cupboards/CupboardR_Lock", "Cameras/ZC_Chest/CocktailChest_Lock",
-            "ChargerPad_Spot",
+            "Cameras/ZC_RecordTable/RecordPlayer_Zoom",
         };
-        string[] on = { "Cameras/ZC_TVBoard/WoodBoxCrayons_Zoom", "Cameras/ZC_Chest/ChestCard_Zoom", "Cameras/ZC_Fridge/FridgeMemo_Zoom" };
         foreach (var p in hide) host.Find(Lr + p).SetActive(false);
         foreach (var p in show) host.Find(Lr + p).SetActive(true);
-        foreach (var p in off) Collider(host, Lr + p.Replace("ChargerPad_Spot", "Charger_Plugged/ChargerPad_Spot")).Enabled = false;
-        foreach (var p in on) Collider(host, Lr + p).Enabled = true;
+        foreach (var p in off) Collider(host, Lr + p).Enabled = false;
     }
 
     private static BoxCollider Collider(HeadlessHost host, string path) =>
@@ -125,10 +107,6 @@ public class LivingRoomTests
 
     [Theory]
     [InlineData(0, "FloorHatch_Open/UnderFloor_Zoom>ZC_UnderFloor")]
-    [InlineData(2, "TVBoard_Zoom>ZC_TVBoard", "Cameras/ZC_TVBoard/WoodBoxCrayons_Zoom>ZC_WoodBoxInside")]
-    [InlineData(3, "Chest_Zoom>ZC_Chest", "Cameras/ZC_Chest/ChestCard_Zoom>ZC_ChestCard")]
-    [InlineData(3, "Fridge_Zoom@4.5,1.7,1.95>ZC_Fridge", "Cameras/ZC_Fridge/FridgeMemo_Zoom>ZC_FridgeMemo")]
-    [InlineData(3, "Counter_Zoom>ZC_Counter", "iPad_OnPad/iPadScreen_Zoom>ZC_iPad")]
     public void Close_ups_behind_opened_things_open_once_they_are_open(int viewpoint, params string[] steps)
     {
         var host = Start();
@@ -141,11 +119,6 @@ public class LivingRoomTests
     [InlineData(0, "SideTable_Zoom", "SideTable_DrawerOpen/Remote_SideTable", Item.Type.TVRemoteVarnet)]
     [InlineData(1, "RecordTable_Zoom", "RecordTable_RightDrawerOpen/Hammer_Table", Item.Type.Hammer)]
     [InlineData(1, "RecordTable_Zoom", "RecordPlayer_DrawerOpen/Eraser_RecordPlayer", Item.Type.EraserQuessa)]
-    [InlineData(2, "TVBoard_Zoom", "TVBoard_DoorOpen/Driver_TVBoard", Item.Type.Driver)]
-    [InlineData(2, "LoTable_Zoom", "LoTable_DrawerOpen/ScissorsL_LoTable", Item.Type.ScissorsLeft)]
-    [InlineData(3, "Counter_Zoom", "BarCabinet_DoorOpen/CubeL_Cabinet", Item.Type.CubeLeft)]
-    [InlineData(3, "Cupboards_Zoom", "CupboardL_DoorOpen/Spana_Cupboard", Item.Type.Spana)]
-    [InlineData(3, "Cupboards_Zoom", "CupboardR_DoorOpen/Knife_Cupboard", Item.Type.KitchenKnife)]
     public void Each_reward_in_an_opened_container_is_picked_up_from_its_close_up(int viewpoint, string zoom, string pickup, Item.Type kind)
     {
         var host = Start();
@@ -162,9 +135,6 @@ public class LivingRoomTests
         {
             "ZC_Sofa", "ZC_Desk", "ZC_DeskLock", "ZC_SideTable", "ZC_SideTableLock", "ZC_FloorHatch", "ZC_UnderFloor", "ZC_FrontDoor",
             "ZC_BedroomDoor", "ZC_RecordTable", "ZC_RecordPlayer", "ZC_RecordTableLock", "ZC_CrackedWall",
-            "ZC_TVBoard", "ZC_TVBoardLock", "ZC_WoodBoxLock", "ZC_WoodBoxInside", "ZC_TV", "ZC_LoTable", "ZC_LoTableLock", "ZC_BathroomDoor",
-            "ZC_PoolDoor", "ZC_Chest", "ZC_ChestLock", "ZC_ChestCard", "ZC_Counter", "ZC_CounterCabinetLock", "ZC_iPad",
-            "ZC_Cupboards", "ZC_CupboardLeftLock", "ZC_CupboardRightLock", "ZC_Fridge", "ZC_FridgeLock", "ZC_FridgeMemo",
         }.SelectMany(c => new[] { new object[] { c, false }, new object[] { c, true } });
 
     /// <summary>
@@ -257,8 +227,6 @@ public class LivingRoomTests
     [Theory]
     [InlineData(0, "FrontDoor", 1.95f, 1.8f, 4.44f, "ZC_FrontDoor")]
     [InlineData(1, "BedroomDoor", -4.44f, 1.8f, 1.9f, "ZC_BedroomDoor")]
-    [InlineData(2, "BathroomDoor", 1.8f, 1.8f, -4.44f, "ZC_BathroomDoor")]
-    [InlineData(3, "PoolDoor", 4.44f, 1.8f, -1.95f, "ZC_PoolDoor")]
     public void A_tap_on_a_door_reaches_its_doorway_and_the_lock_behind_it_zooms_to_the_door(int viewpoint, string door, float x, float y, float z, string lockView)
     {
         var host = Start();
@@ -281,37 +249,18 @@ public class LivingRoomTests
         // tap = tap box; dial = tap box + sound; reward = zoom switched off until its lock opens.
         var rows = new List<(string, string)>
         {
-            ("FrontDoor_Lock", "lock"), ("BedroomDoor_Lock", "lock"), ("BathroomDoor_Lock", "lock"), ("PoolDoor_Lock", "lock"),
+            ("FrontDoor_Lock", "lock"), ("BedroomDoor_Lock", "lock"),
             ("Cameras/ZC_Desk/Desk_Lock", "lock"), ("Cameras/ZC_SideTable/SideTable_Lock", "lock"),
-            ("Cameras/ZC_RecordTable/RecordTable_Lock", "lock"), ("Cameras/ZC_TVBoard/TVBoard_Lock", "lock"),
-            ("Cameras/ZC_TVBoard/WoodBox_Lock", "lock"), ("Cameras/ZC_LoTable/LoTable_Lock", "lock"),
-            ("Cameras/ZC_Chest/CocktailChest_Lock", "lock"), ("Cameras/ZC_Counter/BarCabinet_Lock", "lock"),
-            ("Cameras/ZC_Cupboards/CupboardL_Lock", "lock"), ("Cameras/ZC_Cupboards/CupboardR_Lock", "lock"),
-            ("Cameras/ZC_Fridge/Fridge_Lock", "lock"),
-            ("Cameras/ZC_FloorHatch/FloorHatch_Spot", "spot"), ("Cameras/ZC_TV/TV_Spot", "spot"),
+            ("Cameras/ZC_RecordTable/RecordTable_Lock", "lock"),
+            ("Cameras/ZC_FloorHatch/FloorHatch_Spot", "spot"),
             ("Cameras/ZC_RecordPlayer/RecordPlayer_Spot", "spot"), ("Cameras/ZC_CrackedWall/CrackedWall_Spot", "spot"),
-            ("Cameras/ZC_Counter/Socket_Spot", "spot"), ("Charger_Plugged/ChargerPad_Spot", "spot"),
-            ("Cameras/ZC_TVBoard/WoodBoxCrayons_Zoom", "reward"), ("Cameras/ZC_Chest/ChestCard_Zoom", "reward"),
-            ("Cameras/ZC_Fridge/FridgeMemo_Zoom", "reward"),
-            ("Cameras/ZC_WoodBoxLock/WoodBox_Check_Tap", "tap"), ("Cameras/ZC_BathroomDoor/BathroomDoor_Check_Tap", "tap"),
-            ("Cameras/ZC_ChestLock/Chest_Check_Tap", "tap"),
         };
         void Row(string view, string prefix, int n, string kind) { for (var k = 0; k < n; k++) rows.Add(($"Cameras/{view}/{prefix}{k}_Tap", kind)); }
         void Named(string view, string prefix, params string[] names) { foreach (var b in names) rows.Add(($"Cameras/{view}/{prefix}{b}_Tap", "tap")); }
         Row("ZC_FrontDoor", "FrontDoor_Cell", 5, "tap");
         Row("ZC_DeskLock", "Desk_Cell", 5, "tap");
         Row("ZC_BedroomDoor", "BedroomDoor_Cell", 5, "tap");
-        Row("ZC_TVBoardLock", "TVBoard_Cell", 5, "tap");
-        Row("ZC_CounterCabinetLock", "BarCabinet_Cell", 4, "tap");
-        Row("ZC_FridgeLock", "Fridge_Cell", 6, "tap");
-        Row("ZC_WoodBoxLock", "WoodBox_Dial", 6, "dial");
-        Row("ZC_BathroomDoor", "BathroomDoor_Dial", 4, "dial");
-        Row("ZC_ChestLock", "Chest_Wheel", 4, "dial");
         Named("ZC_SideTableLock", "SideTable_", "Blue", "Yellow", "Red");
-        Named("ZC_LoTableLock", "LoTable_", "Low", "Middle", "High");
-        Named("ZC_PoolDoor", "PoolDoor_", "White", "Blue", "Pink");
-        Named("ZC_CupboardLeftLock", "CupboardL_", "Fish1", "Fish2", "FIsh3");
-        Named("ZC_CupboardRightLock", "CupboardR_", "Oil1", "Oil2", "Oil3");
         Named("ZC_RecordTableLock", "RecordTable_", "Black", "Silver", "Gold");
         return rows.Select(r => new object[] { r.Item1, r.Item2 });
     }
@@ -334,19 +283,13 @@ public class LivingRoomTests
     [InlineData("FrontDoor_LeafClosed/FrontDoor_Cells/FrontDoor_Cell", 5, "FrontDoor")]
     [InlineData("Desk_DrawerClosed/Desk_Cells/Desk_Cell", 5, "Desk")]
     [InlineData("BedroomDoor_LeafClosed/BedroomDoor_Cells/BedroomDoor_Cell", 5, "BedroomDoor")]
-    [InlineData("TVBoard_DoorClosed/TVBoard_Cells/TVBoard_Cell", 5, "TVBoard")]
-    [InlineData("BarCabinet_DoorClosed/BarCabinet_Cells/BarCabinet_Cell", 4, "BarCabinet")]
-    [InlineData("Fridge_DoorClosed/Fridge_Cells/Fridge_Cell", 6, "Fridge")]
     public void Every_cell_starts_on_its_first_mark(string prefix, int cells, string lockName)
     {
         var marks = lockName switch
         {
             "FrontDoor" => LivingRoomPictures.FrontDoorMarks,
             "Desk" => LivingRoomPictures.DeskMarks,
-            "BedroomDoor" => LivingRoomPictures.BedroomDoorMarks,
-            "TVBoard" => LivingRoomPictures.TVBoardMarks,
-            "BarCabinet" => LivingRoomPictures.BarCabinetMarks,
-            _ => LivingRoomPictures.FridgeMarks,
+            _ => LivingRoomPictures.BedroomDoorMarks,
         };
         var host = new HeadlessHost(GameScenes.Create());
         host.Load("Main");

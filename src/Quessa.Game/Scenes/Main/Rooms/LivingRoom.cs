@@ -34,8 +34,8 @@ public static partial class LivingRoom
         Viewpoints(ctx, a);
         SouthWall(ctx, a);
         WestWall(ctx, a);
-        NorthWall(ctx, a);
-        EastWall(ctx, a);
+        NorthWall(room);
+        EastWall(room);
     }
 
     private static void Shell(GameObject a)
