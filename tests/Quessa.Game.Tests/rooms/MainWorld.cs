@@ -3,6 +3,7 @@ using Quessa.Engine.Hosting;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Engine.Services;
+using Quessa.Engine.Storage;
 using Quessa.Game.Scenes;
 using Quessa.Game.Scenes.Main;
 using Quessa.Game.Scenes.Main.Rooms.Kit;
@@ -28,26 +29,45 @@ internal sealed class MainWorld
     public RoomLayout Layout { get; }
     public MemoryLog Log => (MemoryLog)Host.Log;
 
-    /// <summary>Loads Main as the layout asks (every area as built by default) without closing anything.</summary>
-    public static MainWorld Load(RoomLayout? layout = null)
+    /// <summary>
+    /// Loads Main as the layout asks (every area as built by default) without closing anything,
+    /// from a stored record when one is given, as a player coming back finds it.
+    /// </summary>
+    public static MainWorld Load(RoomLayout? layout = null, SaveData? record = null)
     {
         layout ??= new RoomLayout();
         var scenes = GameScenes.Create();
         scenes.Register(Scenes.Main.MainScene.Name, s => Scenes.Main.MainScene.Build(s, layout));
-        var host = new HeadlessHost(scenes);
+        var prefs = new MemoryPreferenceStore();
+        if (record != null) prefs.SetString(SaveManager.SAVE_KEY, record.ToJson());
+        var host = new HeadlessHost(scenes, prefs);
         host.Load(Scenes.Main.MainScene.Name);
         return new MainWorld(host, layout);
     }
 
-    /// <summary>Loads Main and closes the how-to card a first start shows, so the room takes the taps.</summary>
-    public static MainWorld Start(RoomLayout? layout = null)
+    /// <summary>Loads Main and closes the how-to card a first start shows (a stored record shows none), so the room takes the taps.</summary>
+    public static MainWorld Start(RoomLayout? layout = null, SaveData? record = null)
     {
-        var w = Load(layout);
+        var w = Load(layout, record);
         Assert.True(w.Log.Errors.Count == 0, string.Join("\n", w.Log.Errors));
-        w.Host.Tap("HowToCanvas/Veil/Card/CloseButton");
+        if (record == null) w.Host.Tap("HowToCanvas/Veil/Card/CloseButton");
         Assert.False(w.Host.Find("HowToCanvas").ActiveInHierarchy);
         return w;
     }
+
+    /// <summary>Loads Main again on the same store, as after a restart: the scene rebuilds what was saved.</summary>
+    public void Reload()
+    {
+        var stored = Host.Prefs.HasKey(SaveManager.SAVE_KEY);
+        Host.Load(Scenes.Main.MainScene.Name);
+        Assert.True(Log.Errors.Count == 0, string.Join("\n", Log.Errors));
+        // With nothing saved yet it is a first start again, and the how-to card shows.
+        if (!stored) Host.Tap("HowToCanvas/Veil/Card/CloseButton");
+        Assert.False(Host.Find("HowToCanvas").ActiveInHierarchy);
+    }
+
+    /// <summary>Taps a slot of the item box: once selects its item, twice shows it.</summary>
+    public void TapSlot(int position) => Host.Tap($"ItemBoxCanvas/ItemBox/Slot{position}");
 
     /// <summary>An object of the rooms by its path under "Rooms".</summary>
     public GameObject Find(string path) => Host.Find("Rooms/" + path);
@@ -93,19 +113,22 @@ internal sealed class MainWorld
     {
         var seen = new List<string> { Showing };
         var depth = Cameras.zoomcount;
-        foreach (var step in steps)
-        {
-            var (target, camera) = (step.Split('>')[0], step.Split('>')[1]);
-            TapReaching(target.Contains('/') ? Find(target) : Host.Find($"{ShowingCamera.GameObject.Path}/{target}"));
-            Assert.Equal(camera, Showing);
-            seen.Add(camera);
-        }
+        foreach (var step in steps) seen.Add(Into(step));
         Assert.Equal(depth + steps.Length, Cameras.zoomcount);
         for (var i = seen.Count - 2; i >= 0; i--)
         {
             Back();
             Assert.Equal(seen[i], Showing);
         }
+    }
+
+    /// <summary>Taps one "target&gt;camera" step of a walk and stays in the view it opens; returns that view's name.</summary>
+    public string Into(string step)
+    {
+        var (target, camera) = (step.Split('>')[0], step.Split('>')[1]);
+        TapReaching(target.Contains('/') ? Find(target) : Host.Find($"{ShowingCamera.GameObject.Path}/{target}"));
+        Assert.Equal(camera, Showing);
+        return camera;
     }
 
     /// <summary>The world pose of every object under "Rooms", by path.</summary>

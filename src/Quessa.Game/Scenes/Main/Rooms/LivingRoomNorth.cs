@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Assets;
 using Quessa.Game.Scenes.Common;
 using Quessa.Game.Scenes.Main.Rooms.Kit;
 using P = Quessa.Game.Scenes.Main.Rooms.LivingRoomPictures;
@@ -39,14 +40,17 @@ public static partial class LivingRoom
         board.On(body).Box("TVBoard_LeftDoor", new(0.8f, 0.4f, 0.02f), new(-0.45f, 0, 0.23f), P.DarkWood);
         var closed = board.Box("TVBoard_DoorClosed", new(0.8f, 0.4f, 0.02f), new(0.45f, 0.25f, 0.23f), P.DarkWood);
         var cells = board.On(board.On(closed).Group("TVBoard_Cells"));
-        ButtonRow(cells, lockView, "TVBoard_Cell", Numbered(5), Spaced(5, -0.16f, 0.08f), 0.08f, 0.015f, new(0.07f, 0.07f), _ => P.TVBoardMarks[0]);
+        var row = ButtonRow(cells, lockView, "TVBoard_Cell", Numbered(5), Spaced(5, -0.16f, 0.08f), 0.08f, 0.015f, new(0.07f, 0.07f), _ => P.TVBoardMarks[0]);
         var open = board.Box("TVBoard_DoorOpen", new(0.02f, 0.4f, 0.8f), new(0.85f, 0.25f, 0.63f), P.DarkWood).Hidden();
         var behind = board.On(open);
         behind.Quad("TVBoard_Inside", 0.78f, 0.38f, new(-0.4f, 0, -0.39f), 0, Dark);
-        behind.Pickup("Driver_TVBoard", Item.Type.Driver, new(-0.4f, -0.195f, -0.36f), Fit.Side(0.2f), Rest.Lying(), Grab.Book, minTap: 0.05f);
+        var driver = behind.Pickup("Driver_TVBoard", Item.Type.Driver, new(-0.4f, -0.195f, -0.36f), Fit.Side(0.2f), Rest.Lying(), Grab.Book, minTap: 0.05f);
 
         RingHotspot(board, "TVBoard_Zoom", new(2.0f, 1.0f, 0.02f), new(-0.05f, 0.35f, -0.27f), body, TVWall).ZoomsTo(view);
-        board.Lock(view, "TVBoard_Lock", new(0.8f, 0.4f, 0.02f), new(0.45f, 0.25f, 0.25f), lockView, closed);
+        var cabinet = board.Lock(view, "TVBoard_Lock", new(0.8f, 0.4f, 0.02f), new(0.45f, 0.25f, 0.25f), lockView, closed).Add(new CabinetQuessaPanel
+            { buttons = Faces(row), markSources = P.TVBoardMarks, item = driver, pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox });
+        cabinet.ClearedAction.Add(closed.SetActive, false).Add(open.SetActive, true);
+        BindRow(row, cabinet.OnClickButton);
         return view;
     }
 
@@ -58,14 +62,15 @@ public static partial class LivingRoom
         var insideView = box.CloseUp("ZC_WoodBoxInside", eye: new(0, 1.15f, 0), look: new(0, 0.74f, 0), Shield.BeforeCamera);
 
         var body = box.Box("WoodBox", new(0.36f, 0.24f, 0.26f), new(0, 0.62f, 0), Rgba.Hex(0xC8A070));
-        var dials = box.On(box.On(body).Group("WoodBox_Dials"));
-        ButtonRow(dials, lockView, "WoodBox_Dial", Numbered(6), Spaced(6, -0.135f, 0.045f), 0, 0.135f, new(0.04f, 0.05f), _ => P.Digits[0], sound: true);
-        var check = dials.Rod("WoodBox_Check", 0.035f, 0.012f, new(0.14f, -0.06f, 0.135f), P.Red, Axis.Z);
-        box.Target(lockView, "WoodBox_Check_Tap", new(0.04f, 0.04f, 0.01f), new(0.14f, 0.56f, 0.147f), check);
+        var dialGroup = box.On(body).Group("WoodBox_Dials");
+        var onDials = box.On(dialGroup);
+        var row = ButtonRow(onDials, lockView, "WoodBox_Dial", Numbered(6), Spaced(6, -0.135f, 0.045f), 0, 0.135f, new(0.04f, 0.05f), _ => P.Digits[0], sound: true);
+        var check = onDials.Rod("WoodBox_Check", 0.035f, 0.012f, new(0.14f, -0.06f, 0.135f), P.Red, Axis.Z);
+        var checkTap = box.Target(lockView, "WoodBox_Check_Tap", new(0.04f, 0.04f, 0.01f), new(0.14f, 0.56f, 0.147f), check);
 
         var lid = Rgba.Hex(0xB08A5A);
-        box.Box("WoodBox_LidClosed", new(0.38f, 0.03f, 0.28f), new(0, 0.755f, 0), lid);
-        box.Box("WoodBox_LidOpen", new(0.38f, 0.28f, 0.03f), new(0, 0.9f, -0.135f), lid).Hidden();
+        var lidClosed = box.Box("WoodBox_LidClosed", new(0.38f, 0.03f, 0.28f), new(0, 0.755f, 0), lid);
+        var lidOpen = box.Box("WoodBox_LidOpen", new(0.38f, 0.28f, 0.03f), new(0, 0.9f, -0.135f), lid).Hidden();
         var crayons = box.Group("WoodBox_Crayons", new(0, 0.74f, 0)).Hidden();
         var inside = box.On(crayons);
         inside.Plane("WoodBox_Inside", 0.34f, 0.24f, new(0, 0.0005f, 0), Dark);
@@ -77,9 +82,14 @@ public static partial class LivingRoom
             inside.Solid($"Crayon{k}_Tip", Shape.Cone, new(0.025f, 0.03f, 0.025f), new(x, 0.005f, -0.065f), colours[k], turn: new(-90, 0, 0));
         }
 
-        box.Lock(boardView, "WoodBox_Lock", new(0.36f, 0.24f, 0.02f), new(0, 0.62f, 0.15f), lockView, body);
-        // Off while the box is shut: the box's lock switches it on when it opens.
-        box.Zoom(boardView, "WoodBoxCrayons_Zoom", new(0.3f, 0.02f, 0.22f), new(0, 0.76f, 0), insideView, crayons, tappable: false);
+        // Its lock keeps it off until the box opens, and on from then on, also after a reload.
+        var crayonsZoom = box.Zoom(boardView, "WoodBoxCrayons_Zoom", new(0.3f, 0.02f, 0.22f), new(0, 0.76f, 0), insideView, crayons);
+        var dials = Steppers(row, face => new BoxQuessaNiumner { numberQuad = face, numberSources = P.Digits, pushButton = GimmickSounds.PushButton },
+            (dial, tap) => tap.OnTap(dial.OnClick));
+        var panel = box.Lock(boardView, "WoodBox_Lock", new(0.36f, 0.24f, 0.02f), new(0, 0.62f, 0.15f), lockView, body).Add(new BoxQuessaPanel
+            { BoxQuessaNiumner = dials, openBox = GimmickSounds.OpenBox, item = crayonsZoom, hint = room.Context.Hint });
+        checkTap.OnTap(panel.OnClickButton);
+        panel.ClearedAction.Add(lidClosed.SetActive, false).Add(dialGroup.SetActive, false).Add(lidOpen.SetActive, true).Add(crayons.SetActive, true);
     }
 
     /// <summary>The TV: a dark screen until the remote switches on the reef picture.</summary>
@@ -91,12 +101,15 @@ public static partial class LivingRoom
         var body = tv.Box("TV", new(1.2f, 0.7f, 0.06f), new(0, 0.9f, 0), Rgba.Hex(0x111111));
         tv.On(body).Box("TV_Stand", new(0.3f, 0.05f, 0.2f), new(0, -0.375f, 0.05f), Rgba.Hex(0x222222));
         var screen = tv.Quad("TV_ScreenOff", 1.12f, 0.62f, new(0, 0.9f, 0.032f), 0, Rgba.Hex(0x07080A));
-        tv.Quad("TV_Picture", 1.12f, 0.62f, new(0, 0.9f, 0.033f), 0, Rgba.White, P.TVPicture, unlit: true).Hidden();
-        tv.Ball("TV_LedRed", 0.02f, new(0.55f, 0.58f, 0.032f), Rgba.Hex(0xFF2A2A), unlit: true);
-        tv.Ball("TV_LedGreen", 0.02f, new(0.55f, 0.58f, 0.032f), Rgba.Hex(0x2AFF5A), unlit: true).Hidden();
+        var picture = tv.Quad("TV_Picture", 1.12f, 0.62f, new(0, 0.9f, 0.033f), 0, Rgba.White, P.TVPicture, unlit: true).Hidden();
+        var red = tv.Ball("TV_LedRed", 0.02f, new(0.55f, 0.58f, 0.032f), Rgba.Hex(0xFF2A2A), unlit: true);
+        var green = tv.Ball("TV_LedGreen", 0.02f, new(0.55f, 0.58f, 0.032f), Rgba.Hex(0x2AFF5A), unlit: true).Hidden();
 
         RingHotspot(tv, "TV_Zoom", new(1.2f, 0.72f, 0.02f), new(0, 0.9f, -0.045f), body, TVWall).ZoomsTo(view);
-        tv.Spot(view, "TV_Spot", new(1.12f, 0.62f, 0.02f), new(0, 0.9f, 0.05f), screen);
+        var spot = tv.Spot(view, "TV_Spot", new(1.12f, 0.62f, 0.02f), new(0, 0.9f, 0.05f), screen);
+        var remote = spot.Add(new TVQuessaPanel { onTV = GimmickSounds.OnTV, tape = picture, hint = room.Context.Hint });
+        remote.ClearedAction.Add(red.SetActive, false).Add(green.SetActive, true);
+        spot.OnTap(remote.OnClick);
     }
 
     /// <summary>The low table with the five dice; its drawer at the right end has three bar buttons.</summary>
@@ -128,17 +141,21 @@ public static partial class LivingRoom
 
         var drawer = table.Box("LoTable_DrawerClosed", new(0.36f, 0.08f, 0.02f), new(0.3f, 0.3f, 0.28f), DrawerWood);
         var buttons = table.On(table.On(drawer).Group("LoTable_Buttons"));
-        ButtonRow(buttons, lockView, "LoTable_", new[] { "Low", "Middle", "High" }, Spaced(3, -0.1f, 0.1f), 0, 0.015f, new(0.05f, 0.07f),
+        var row = ButtonRow(buttons, lockView, "LoTable_", new[] { "Low", "Middle", "High" }, Spaced(3, -0.1f, 0.1f), 0, 0.015f, new(0.05f, 0.07f),
             k => P.LoTableButtons[k]);
         var open = table.Box("LoTable_DrawerOpen", new(0.36f, 0.08f, 0.4f), new(0.3f, 0.3f, 0.45f), DrawerWood).Hidden();
         var inOpen = table.On(open);
         inOpen.Plane("LoTable_DrawerInside", 0.32f, 0.36f, new(0, 0.0405f, 0), Dark);
-        inOpen.Pickup("ScissorsL_LoTable", Item.Type.ScissorsLeft, new(0, 0.041f, 0.02f), Fit.Side(0.15f), Rest.Lying(), Grab.Book, minTap: 0.05f);
+        var scissors = inOpen.Pickup("ScissorsL_LoTable", Item.Type.ScissorsLeft, new(0, 0.041f, 0.02f), Fit.Side(0.15f), Rest.Lying(), Grab.Book, minTap: 0.05f);
 
         // At the table's back edge: in front of the wall's hotspots, behind the table as the ring sees it;
         // its foot stops short of the floor, so its middle lies on the table top.
         RingHotspot(table, "LoTable_Zoom", new(1.2f, 0.46f, 0.02f), new(0, 0.3f, -0.31f), top, TVWall).ZoomsTo(view);
-        table.Lock(view, "LoTable_Lock", new(0.36f, 0.08f, 0.02f), new(0.3f, 0.3f, 0.3f), lockView, drawer);
+        var drawerLock = table.Lock(view, "LoTable_Lock", new(0.36f, 0.08f, 0.02f), new(0.3f, 0.3f, 0.3f), lockView, drawer).Add(new LoTableRightPanel
+            { pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = scissors });
+        drawerLock.ClearedAction.Add(drawer.SetActive, false).Add(open.SetActive, true);
+        // Low, Middle and High pass 0, 1 and 2.
+        BindRow(row, drawerLock.OnContinuosInputButton);
     }
 
     /// <summary>The bathroom door right of the TV board, its four-dial plate and check button on the leaf.</summary>
@@ -146,12 +163,18 @@ public static partial class LivingRoom
     {
         var door = room.Piece("BathroomDoor", new(1.8f, 0, -4.5f), NorthFace);
         var view = door.CloseUp("ZC_BathroomDoor", eye: new(0, 1.25f, 0.75f), look: new(0, 1.25f, 0.06f), Shield.Behind(new(0, 1.25f, 0.02f), Vector3.UnitZ));
-        var (leaf, _, _, _, _) = WallDoor(door, "BathroomDoor", Rgba.White, hinge: 1, P.BathroomBeyond, outdoor: false, view, TVWall);
+        var (leaf, lockObject, doorway, open, beyond) = WallDoor(door, "BathroomDoor", Rgba.White, hinge: 1, P.BathroomBeyond, outdoor: false, view, TVWall);
 
         var plate = door.On(leaf).Quad("BathroomDoor_DialPlate", 0.34f, 0.12f, new(0, 0.2f, 0.025f), 0, Rgba.Hex(0xCCCCCC));
         var onPlate = door.On(plate);
-        ButtonRow(onPlate, view, "BathroomDoor_Dial", Numbered(4), Spaced(4, -0.13f, 0.07f), 0, 0.003f, new(0.05f, 0.07f), _ => P.Digits[0], sound: true);
+        var row = ButtonRow(onPlate, view, "BathroomDoor_Dial", Numbered(4), Spaced(4, -0.13f, 0.07f), 0, 0.003f, new(0.05f, 0.07f), _ => P.Digits[0], sound: true);
         var check = onPlate.Rod("BathroomDoor_Check", 0.04f, 0.012f, new(0.15f, 0, 0.005f), P.Green, Axis.Z);
-        door.Target(view, "BathroomDoor_Check_Tap", new(0.04f, 0.04f, 0.01f), new(0.15f, 1.25f, 0.102f), check);
+        var checkTap = door.Target(view, "BathroomDoor_Check_Tap", new(0.04f, 0.04f, 0.01f), new(0.15f, 1.25f, 0.102f), check);
+
+        var dials = Steppers(row, face => new DoorBathRoomNumber { numberQuad = face, numberSources = P.Digits, pushButton = GimmickSounds.PushButton },
+            (dial, tap) => tap.OnTap(dial.OnClick));
+        var panel = lockObject.Add(new DoorBathRoomPanel { BoxQuessaNiumner = dials, openBox = GimmickSounds.OpenBox, item = doorway, hint = room.Context.Hint });
+        checkTap.OnTap(panel.OnClickButton);
+        panel.ClearedAction.Add(leaf.SetActive, false).Add(open.SetActive, true).Add(beyond.SetActive, true);
     }
 }

@@ -17,22 +17,41 @@ public static partial class LivingRoom
     /// <summary>
     /// A row of pictured quads on a face (cells, icon buttons, dial faces) at x along the row, each
     /// with its tap box a centimetre proud in the lock's close-up; a dial's or wheel's tap box
-    /// carries the sound its component plays. Returns each quad with its tap box.
+    /// carries the sound its component plays. Returns each quad's drawing, whose picture the lock
+    /// sets, with its tap box.
     /// </summary>
-    private static (GameObject Face, GameObject Tap)[] ButtonRow(Piece on, Camera lockView, string prefix, string[] names, float[] xs,
+    private static (ShapeRenderer Face, GameObject Tap)[] ButtonRow(Piece on, Camera lockView, string prefix, string[] names, float[] xs,
         float y, float z, Vector2 size, Func<int, Picture> picture, bool sound = false)
     {
-        var row = new (GameObject, GameObject)[names.Length];
+        var row = new (ShapeRenderer, GameObject)[names.Length];
         for (var k = 0; k < names.Length; k++)
         {
             var face = on.Quad(prefix + names[k], size.X, size.Y, new(xs[k], y, z), 0, Rgba.White, picture(k));
             var tapSize = new Vector3(size.X, size.Y, 0.01f);
             var tapAt = new Vector3(xs[k], y, z + 0.01f);
             var tap = sound ? on.Spot(lockView, prefix + names[k] + "_Tap", tapSize, tapAt, face) : on.Target(lockView, prefix + names[k] + "_Tap", tapSize, tapAt, face);
-            row[k] = (face, tap);
+            row[k] = (face.GetComponent<ShapeRenderer>()!, tap);
         }
         return row;
     }
+
+    /// <summary>Binds each button of a row to the lock's press with its place in the row (a cell's position, a button's value).</summary>
+    private static void BindRow((ShapeRenderer Face, GameObject Tap)[] row, Action<int> press)
+    {
+        for (var k = 0; k < row.Length; k++) row[k].Tap.OnTap(press, k);
+    }
+
+    /// <summary>Puts a dial's or wheel's own component on each tap box of a row, made for the face it turns, and binds its tap.</summary>
+    private static T[] Steppers<T>((ShapeRenderer Face, GameObject Tap)[] row, Func<ShapeRenderer, T> make, Action<T, GameObject> bind) where T : Component =>
+        row.Select(b =>
+        {
+            var stepper = b.Tap.Add(make(b.Face));
+            bind(stepper, b.Tap);
+            return stepper;
+        }).ToArray();
+
+    /// <summary>The drawings of a row, for a mark lock's cells.</summary>
+    private static ShapeRenderer[] Faces((ShapeRenderer Face, GameObject Tap)[] row) => row.Select(b => b.Face).ToArray();
 
     /// <summary>"0", "1", ... for cells and dials named by their place in the row.</summary>
     private static string[] Numbered(int n) => Enumerable.Range(0, n).Select(k => k.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
@@ -45,7 +64,8 @@ public static partial class LivingRoom
     /// door frame, the closed leaf (returned, for the lock's parts) with its knob away from the
     /// hinge, the leaf swung open into the room on the hinge side (+1 right, -1 left) and the room
     /// behind it (both hidden), the lock's own object over the leaf, pushing its close-up, and the
-    /// doorway a centimetre nearer the viewer, which the area behind the door claims.
+    /// doorway over it, which the area behind the door claims and the lock switches: off until it
+    /// opens, on from then on.
     /// </summary>
     private static (GameObject Leaf, GameObject Lock, GameObject Doorway, GameObject Open, GameObject Beyond) WallDoor(Piece door, string name,
         Rgba color, float hinge, Picture beyond, bool outdoor, Camera lockView, int wall)
