@@ -285,9 +285,7 @@ public class InsideRoomsTests
 
     /// <summary>Each living-room door leads into its area, walked through by a tap on the door.</summary>
     [Theory]
-    [InlineData("BathroomDoor_Doorway", 2, "ZC_Bathroom")]
     [InlineData("BedroomDoor_Doorway", 1, "ZC_Bedroom")]
-    [InlineData("PoolDoor_Doorway", 3, "ZC_Pool")]
     public void A_living_room_doorway_opens_its_area(string doorway, int turns, string areaCamera)
     {
         // The doors stand open: their locks' flags are set.

@@ -75,6 +75,9 @@ internal sealed class MainWorld
         if (Host.Find("HowToCanvas").ActiveInHierarchy) Host.Tap(HowToClose);
     }
 
+    /// <summary>Taps a slot of the item box: once selects its item, twice shows it.</summary>
+    public void TapSlot(int position) => Host.Tap($"ItemBoxCanvas/ItemBox/Slot{position}");
+
     /// <summary>An object of the rooms by its path under "Rooms".</summary>
     public GameObject Find(string path) => Host.Find("Rooms/" + path);
 
@@ -141,6 +144,9 @@ internal sealed class MainWorld
         }
         return seen;
     }
+
+    /// <summary>Taps one "target&gt;camera" step of a walk and stays in the view it opens; returns that view's name.</summary>
+    public string Into(string step) => Enter(step)[0];
 
     /// <summary>The world pose of every object under "Rooms", by path.</summary>
     public Dictionary<string, (Vector3 Position, Quaternion Rotation)> Poses() =>

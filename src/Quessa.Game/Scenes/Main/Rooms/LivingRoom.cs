@@ -38,8 +38,8 @@ public static partial class LivingRoom
         Viewpoints(shell);
         SouthWall(room);
         WestWall(room);
-        NorthWall(ctx, a);
-        EastWall(ctx, a);
+        NorthWall(room);
+        EastWall(room);
     }
 
     /// <summary>Floor, ceiling, the four walls, the rug and the lamp, with its light hung below it.</summary>
