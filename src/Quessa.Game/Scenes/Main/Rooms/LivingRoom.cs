@@ -3,8 +3,6 @@ using Quessa.Engine.Events;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Game.Scenes.Main.Rooms.Kit;
-using Quessa.Game.Scenes.Main.Rooms.Living;
-using static Quessa.Game.Scenes.Main.Rooms.Living.LivingRoomKit;
 
 namespace Quessa.Game.Scenes.Main.Rooms;
 
@@ -20,10 +18,9 @@ public static partial class LivingRoom
     private static readonly Rgba Cream = Rgba.Hex(0xEDE3CF), FrameWhite = Rgba.Hex(0xF7F4EC), Dark = Rgba.Hex(0x2A1E14),
         Brass = Rgba.Hex(0xC9A23A), Steel = Rgba.Hex(0x9AA3AD);
 
-    // Screen-facing turns of quads on each wall, and the directions from each wall into the room.
-    private const float SouthFace = 180, WestFace = 90, NorthFace = 0, EastFace = -90;
-    private static readonly Vector3 FromSouth = -Vector3.UnitZ, FromWest = Vector3.UnitX, FromNorth = Vector3.UnitZ,
-        FromEast = -Vector3.UnitX, Up = Vector3.UnitY;
+    // Screen-facing turns of quads on the north and east walls.
+    private const float NorthFace = 0, EastFace = -90;
+    private static readonly Vector3 Up = Vector3.UnitY;
 
     // Out of the wall or face a piece stands against, in the piece's own frame.
     private static readonly Vector3 Out = Vector3.UnitZ;
@@ -164,63 +161,4 @@ public static partial class LivingRoom
         }
         return taps;
     }
-
-    // The calls below are the area-coordinate ones of the walls not yet built as pieces (north and
-    // east); they go when those walls do.
-
-    /// <summary>
-    /// A door of the room: its frame, the closed leaf (returned, for the lock's parts), the swung-open
-    /// leaf and the room behind (hidden), the lock's own object over the leaf, and the doorway a
-    /// little nearer the viewer, whose tap the area behind the door binds.
-    /// </summary>
-    private static GameObject Door(MainContext ctx, GameObject a, string name, Vector3 leafAt, Vector3 inward, Rgba color,
-        Vector3 openAt, Vector3 knobAt, Picture beyond, bool outdoor, Camera lockView)
-    {
-        var alongZ = MathF.Abs(inward.X) > 0.5f;
-        Vector3 Flat(float w, float h, float d) => alongZ ? V(d, h, w) : V(w, h, d);
-        var face = inward == FromSouth ? SouthFace : inward == FromWest ? WestFace : inward == FromNorth ? NorthFace : EastFace;
-
-        var frameAt = leafAt - inward * 0.04f;
-        a.BoxAt(name + "_Frame", Flat(1.1f, 2.25f, 0.04f), V(frameAt.X, 1.125f, frameAt.Z), FrameWhite);
-        var leaf = a.BoxAt(name + "_LeafClosed", Flat(0.9f, 2.1f, 0.04f), leafAt, color);
-        a.Ball(name + "_Knob", 0.06f, knobAt, Brass).Under(leaf);
-        a.BoxAt(name + "_LeafOpen", Flat(0.04f, 2.1f, 0.9f), openAt, color).Hidden();
-        a.QuadAt(name + "_Beyond", 0.9f, 2.1f, leafAt - inward * 0.015f, face, Rgba.White, beyond, unlit: outdoor).Hidden();
-
-        a.Hotspot(name + "_Lock", Flat(0.9f, 2.1f, 0.02f), leafAt - inward * 0.07f).Panel().ZoomsTo(lockView);
-        // Until the lock can open, the doorway is on, so every area can be walked into.
-        ctx.Links.Doorway(a.Hotspot(name + "_Doorway", Flat(0.9f, 2.1f, 0.02f), leafAt - inward * 0.06f));
-        return leaf;
-    }
-
-    /// <summary>A row of pictured quads (cells, icon buttons, dial faces) under a group, with their tap boxes under the view.</summary>
-    private static void QuadRow(GameObject a, GameObject group, Camera view, string prefix, IReadOnlyList<Vector3> at, float w, float h,
-        float face, Func<int, Picture> picture, Vector3 toViewer, bool ownSound = false)
-    {
-        for (var k = 0; k < at.Count; k++)
-        {
-            a.QuadAt(prefix + k, w, h, at[k], face, Rgba.White, picture(k)).Under(group);
-            var tap = view.Target(a, prefix + k + "_Tap", TapSize(w, h, toViewer), at[k] + toViewer * 0.01f);
-            if (ownSound) tap.Sound();
-        }
-    }
-
-    private static Vector3 TapSize(float w, float h, Vector3 toViewer) =>
-        MathF.Abs(toViewer.X) > 0.5f ? V(0.01f, h, w) : V(w, h, 0.01f);
-
-    /// <summary>Round push buttons standing out of a face, each with its tap box under the view.</summary>
-    private static void DiscButtons(GameObject a, GameObject group, Camera view, string prefix, string[] names, Rgba[] colours,
-        IReadOnlyList<Vector3> at, float dia, Vector3 toViewer)
-    {
-        var axis = MathF.Abs(toViewer.X) > 0.5f ? Axis.X : Axis.Z;
-        for (var k = 0; k < names.Length; k++)
-        {
-            a.Rod(prefix + names[k], dia, 0.015f, at[k], colours[k], axis).Under(group);
-            view.Target(a, prefix + names[k] + "_Tap", TapSize(dia, dia, toViewer), at[k] + toViewer * 0.015f);
-        }
-    }
-
-    /// <summary>The dark inside of an opened container, under its open part.</summary>
-    private static void Inside(GameObject a, GameObject open, string name, float w, float d, Vector3 at) =>
-        a.PlaneAt(name, w, d, at, Dark).Under(open);
 }
