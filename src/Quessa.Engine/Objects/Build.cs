@@ -89,6 +89,14 @@ public static class Build
         return o;
     }
 
+    /// <summary>A tap that hands the handler this object's value (a button's, a cell's position).</summary>
+    public static GameObject OnTap(this GameObject o, Action<int> handler, int argument)
+    {
+        var c = o.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"'{o.Name}' has no collider to tap");
+        c.OnTap.Add(handler, argument);
+        return o;
+    }
+
     /// <summary>
     /// A UI image. Corners round a flat colour; one that does not block taps lets them through to
     /// what lies under it; one hidden when empty shows nothing until it has a sprite.

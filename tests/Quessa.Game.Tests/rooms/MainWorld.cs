@@ -3,6 +3,7 @@ using Quessa.Engine.Hosting;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Engine.Services;
+using Quessa.Engine.Storage;
 using Quessa.Game.Scenes;
 using Quessa.Game.Scenes.Main;
 using Quessa.Game.Scenes.Main.Rooms.Kit;
@@ -28,25 +29,54 @@ internal sealed class MainWorld
     public RoomLayout Layout { get; }
     public MemoryLog Log => (MemoryLog)Host.Log;
 
-    /// <summary>Loads Main as the layout asks (every area as built by default) without closing anything.</summary>
-    public static MainWorld Load(RoomLayout? layout = null)
+    /// <summary>
+    /// Loads Main as the layout asks (every area as built by default) without closing anything,
+    /// over a store holding the given record as an earlier run saved it, or none.
+    /// </summary>
+    public static MainWorld Load(RoomLayout? layout = null, SaveData? stored = null)
     {
         layout ??= new RoomLayout();
         var scenes = GameScenes.Create();
         scenes.Register(Scenes.Main.MainScene.Name, s => Scenes.Main.MainScene.Build(s, layout));
-        var host = new HeadlessHost(scenes);
+        var prefs = new MemoryPreferenceStore();
+        if (stored != null)
+        {
+            stored.flags[1] = true;
+            prefs.SetString(SaveManager.SAVE_KEY, stored.ToJson());
+        }
+        var host = new HeadlessHost(scenes, prefs);
         host.Load(Scenes.Main.MainScene.Name);
         return new MainWorld(host, layout);
     }
 
-    /// <summary>Loads Main and closes the how-to card a first start shows, so the room takes the taps.</summary>
-    public static MainWorld Start(RoomLayout? layout = null)
+    /// <summary>
+    /// Loads Main and, on a first start, closes the how-to card, so the room takes the taps; with
+    /// a stored record the game resumes it and shows no card.
+    /// </summary>
+    public static MainWorld Start(RoomLayout? layout = null, SaveData? stored = null)
     {
-        var w = Load(layout);
+        var w = Load(layout, stored);
         Assert.True(w.Log.Errors.Count == 0, string.Join("\n", w.Log.Errors));
-        w.Host.Tap("HowToCanvas/Veil/Card/CloseButton");
+        if (stored == null) w.Host.Tap("HowToCanvas/Veil/Card/CloseButton");
         Assert.False(w.Host.Find("HowToCanvas").ActiveInHierarchy);
         return w;
+    }
+
+    /// <summary>A record an earlier run saved: these gimmick flags set, these items obtained, and these obtained and used.</summary>
+    public static SaveData Saved(SaveManager.Flag[]? solved = null, Item.Type[]? obtained = null, Item.Type[]? used = null)
+    {
+        var r = new SaveData();
+        foreach (var f in solved ?? []) r.openflags[(int)f] = true;
+        foreach (var k in (obtained ?? []).Concat(used ?? [])) r.getItemFlag[(int)k] = true;
+        foreach (var k in used ?? []) r.useItemFlag[(int)k] = true;
+        return r;
+    }
+
+    /// <summary>Loads Main again over the same store, as a restart does, at the room view.</summary>
+    public void Reload()
+    {
+        Host.Load(Scenes.Main.MainScene.Name);
+        Assert.True(Log.Errors.Count == 0, string.Join("\n", Log.Errors));
     }
 
     /// <summary>An object of the rooms by its path under "Rooms".</summary>

@@ -119,7 +119,9 @@ public class RoomKitTests
     {
         // The shed before the garden its door stands in; the garden before the living room its door stands in.
         var order = Areas.All.Reverse().ToList();
-        var w = MainWorld.Start(new RoomLayout { Areas = order });
+        // Over a record in which the front door and the shed's padlock stand open.
+        var opened = MainWorld.Saved(solved: new[] { SaveManager.Flag.DoorOutQuessaGimmick, SaveManager.Flag.CottageGimmick });
+        var w = MainWorld.Start(new RoomLayout { Areas = order }, opened);
         w.Walk("LivingRoom/FrontDoor_Doorway>ZC_FrontGarden", "Shed_Doorway>ZC_Cottage", "Map_Zoom>ZC_Map");
         Assert.Equal(0, w.Cameras.zoomcount);
     }
@@ -132,6 +134,9 @@ public class RoomKitTests
             withoutGarden,
             new[] { "no doorway \"Shed_Doorway\" leads into ZC_Cottage", "doorway \"FrontDoor_Doorway\" leads nowhere", "doorways: BathroomDoor_Doorway, BedroomDoor_Doorway" },
         };
+        // The padlock in the garden releases the pickaxe on the shed's rack.
+        var withoutShed = new RoomLayout { Areas = Areas.All.Where(a => a.Name != "Cottage").ToList() };
+        yield return new object[] { withoutShed, new[] { "no area offers \"Pickaxe\"", "doorway \"Shed_Doorway\" leads nowhere", "parts: none" } };
         var strayMove = new RoomLayout();
         strayMove.Moved["Cottage/Sofa"] = new Placement(Vector3.Zero);
         yield return new object[] { strayMove, new[] { "no piece to move at Cottage/Sofa" } };

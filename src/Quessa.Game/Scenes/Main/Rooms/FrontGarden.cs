@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Assets;
 using Quessa.Game.Scenes.Main.Rooms.Kit;
 using static Quessa.Game.Scenes.Main.Rooms.OutsidePictures;
 
@@ -79,20 +80,37 @@ public static class FrontGarden
         var check = padlock.Quad("Shed_Check", 0.035f, 0.035f, new(0.11f, dialY, face), 0, Rgba.White, CheckButton);
         padlock.Quad("Shed_ClockIcon", 0.035f, 0.035f, new(0, 0.045f, face), 0, Rgba.White, ClockIcon);
 
-        shed.Box("ShedDoor_Open", new(0.04f, 1.8f, 0.8f), new(-0.4f, 0.9f, 1.32f), DoorWood).Hidden();
+        var open = shed.Box("ShedDoor_Open", new(0.04f, 1.8f, 0.8f), new(-0.4f, 0.9f, 1.32f), DoorWood).Hidden();
         var inside = shed.Quad("Shed_Inside", 0.8f, 1.8f, new(0, 0.9f, 0.905f), 0, Rgba.Hex(0x2A1E14)).Hidden();
 
-        // The doorway lies a centimetre nearer than the lock, so it takes the tap while both are on.
-        shed.Lock(view, "Shed_Lock", new(0.8f, 1.8f, 0.02f), new(0, 0.9f, 0.88f), lockView, closed);
-        area.Links.Doorway(shed.Target(view, "Shed_Doorway", new(0.8f, 1.8f, 0.02f), new(0, 0.9f, 0.89f), inside));
+        // The doorway stands a centimetre nearer than the lock; the padlock switches it on as it
+        // switches itself off.
+        var padlockSpot = shed.Lock(view, "Shed_Lock", new(0.8f, 1.8f, 0.02f), new(0, 0.9f, 0.88f), lockView, closed);
+        var doorway = area.Links.Doorway(shed.Target(view, "Shed_Doorway", new(0.8f, 1.8f, 0.02f), new(0, 0.9f, 0.89f), inside));
 
         // Dial tap boxes, proud of the padlock, pressed only in its close-up.
-        (string Name, float W, float X)[] dials = { ("Shed_Clock1", 0.06f, 0.22f), ("Shed_Clock2", 0.045f, 0.31f), ("Shed_Clock3", 0.04f, 0.37f) };
-        for (var k = 0; k < dials.Length; k++)
+        (float W, float X)[] dials = { (0.06f, 0.22f), (0.045f, 0.31f), (0.04f, 0.37f) };
+        GameObject DialTap(int k) =>
+            shed.Spot(lockView, $"Shed_Clock{k + 1}_Tap", new(dials[k].W, 0.05f, 0.01f), new(dials[k].X, 1.085f, 0.985f), clocks[k]);
+        ShapeRenderer? Face(int k) => clocks[k].GetComponent<ShapeRenderer>();
+        var hours = DialTap(0);
+        var clock1 = hours.Add(new CottageNumber1 { numberQuad = Face(0), numberSources = ShedDigits, pushButton = GimmickSounds.PushButton });
+        hours.OnTap(clock1.OnClick);
+        var tens = DialTap(1);
+        var clock2 = tens.Add(new CottageNumber2 { numberQuad = Face(1), numberSources = ShedDigits, pushButton = GimmickSounds.PushButton });
+        tens.OnTap(clock2.OnClick);
+        var ones = DialTap(2);
+        var clock3 = ones.Add(new CottageNumber3 { numberQuad = Face(2), numberSources = ShedDigits, pushButton = GimmickSounds.PushButton });
+        ones.OnTap(clock3.OnClick);
+
+        var padlockLock = padlockSpot.Add(new CottagePanel
         {
-            shed.Spot(lockView, dials[k].Name + "_Tap", new(dials[k].W, 0.05f, 0.01f), new(dials[k].X, 1.085f, 0.985f), clocks[k]);
-        }
-        shed.Target(lockView, "Shed_Check_Tap", new(0.035f, 0.04f, 0.01f), new(0.41f, 1.085f, 0.985f), check);
+            clock1 = clock1, clock2 = clock2, clock3 = clock3, item = doorway, openBox = GimmickSounds.OpenBox, hint = area.Context.Hint,
+        });
+        padlockLock.ClearedAction.Add(closed.SetActive, false).Add(open.SetActive, true).Add(inside.SetActive, true);
+        // The pickaxe it releases hangs on the rack inside the shed.
+        area.Links.Want("Pickaxe", pickaxe => padlockLock.pickaxe = pickaxe);
+        shed.Target(lockView, "Shed_Check_Tap", new(0.035f, 0.04f, 0.01f), new(0.41f, 1.085f, 0.985f), check).OnTap(padlockLock.OnClickButton);
     }
 
     /// <summary>Six fish windsocks on a line between two posts, by the jetty.</summary>
@@ -140,14 +158,19 @@ public static class FrontGarden
         onHull.Solid("Stern", Shape.Cone, new(0.5f, 0.5f, 0.25f), new(0, 0, 1.45f), yellow, turn: new(90, 0, 0));
         var cockpit = onHull.Rod("Cockpit", 0.35f, 0.03f, new(0, 0.14f, 0), Black);
 
-        var oar = kayak.On(kayak.Group("Kayak_OarFitted", new(0, 0.5f, 0)).Hidden());
+        var fitted = kayak.Group("Kayak_OarFitted", new(0, 0.5f, 0)).Hidden();
+        var oar = kayak.On(fitted);
         oar.Rod("Shaft", 0.035f, 1.2f, Vector3.Zero, Rgba.Hex(0xA0703C), Axis.X);
         oar.Box("BladeLeft", new(0.2f, 0.01f, 0.12f), new(-0.6f, 0, 0), Blue);
         oar.Box("BladeRight", new(0.2f, 0.01f, 0.12f), new(0.6f, 0, 0), Blue);
 
-        kayak.Group("ToClear").Add(new SceneChange { nextSceneName = "Clear" });
+        var toClear = kayak.Group("ToClear").Add(new SceneChange { nextSceneName = "Clear" });
 
         kayak.Zoom(view, "Kayak_Zoom", new(0.7f, 0.5f, 2.6f), new(0, 0.3f, 0), kayakView, hull);
-        kayak.Spot(kayakView, "Kayak_Spot", new(0.45f, 0.05f, 0.6f), new(0, 0.46f, 0), cockpit);
+        var spot = kayak.Spot(kayakView, "Kayak_Spot", new(0.45f, 0.05f, 0.6f), new(0, 0.46f, 0), cockpit);
+        var escape = spot.Add(new KayakPanel { onTV = GimmickSounds.OnTV });
+        // The oar goes in, then the ending fades in.
+        escape.ClearedAction.Add(fitted.SetActive, true).Add(toClear.NextScene);
+        spot.OnTap(escape.OnClick);
     }
 }

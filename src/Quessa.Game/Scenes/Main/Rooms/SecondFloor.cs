@@ -2,6 +2,7 @@ using System.Numerics;
 using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Assets;
 using Quessa.Game.Scenes.Common;
 using Quessa.Game.Scenes.Main.Rooms.Kit;
 using static Quessa.Game.Scenes.Main.Rooms.OutsidePictures;
@@ -102,12 +103,14 @@ public static class SecondFloor
         var lockView = chest.CloseUp("ZC_Chest2FLock", eye: new(0, 0.31f, 0.75f), look: new(0, 0.3f, 0.226f));
 
         var body = chest.Box("Chest2F", new(0.8f, 0.42f, 0.45f), new(0, 0.21f, 0), Brown);
-        var buttons = chest.On(chest.Group("Chest2F_Buttons"));
+        var buttons = chest.Group("Chest2F_Buttons");
+        var front = chest.On(buttons);
+        var taps = new List<GameObject>();
         for (var k = 0; k < 3; k++)
         {
             var x = -0.09f + 0.09f * k;
-            var button = buttons.Quad(ChestButtons[k], 0.07f, 0.07f, new(x, 0.3f, 0.226f), 0, Rgba.White, ChestMarks[k]);
-            chest.Target(lockView, $"Chest2F_{ChestButtons[k]}_Tap", new(0.07f, 0.07f, 0.01f), new(x, 0.3f, 0.24f), button);
+            var button = front.Quad(ChestButtons[k], 0.07f, 0.07f, new(x, 0.3f, 0.226f), 0, Rgba.White, ChestMarks[k]);
+            taps.Add(chest.Target(lockView, $"Chest2F_{ChestButtons[k]}_Tap", new(0.07f, 0.07f, 0.01f), new(x, 0.3f, 0.24f), button));
         }
 
         // The lid turns about its back edge, so its object stands on the hinge.
@@ -115,13 +118,18 @@ public static class SecondFloor
         var clip = new AnimationClip("LidOpen", 0.6f);
         clip.Track().Turn(0, Vector3.Zero).Turn(0.6f, new(-105, 0, 0));
         lid.Add(new AnimationPlayer { DefaultClip = clip });
+        var opening = lid.Add(new Chest());
         // Its face a millimetre behind the closed lid's, so the lid covers its top half in every view.
         chest.Box("Chest2F_Hasp", new(0.06f, 0.08f, 0.01f), new(0, 0.43f, 0.229f), Gold);
 
         // Sunk into the body so the closed lid hides it; the lock's box in front covers it until then.
-        chest.Pickup("Net_Chest2F", Item.Type.FishingNet, new(0, 0.41f, 0), Fit.Side(0.4f), Rest.Posed(new(25, -15, 0), Quaternion.Identity), Grab.Book);
+        var net = chest.Pickup("Net_Chest2F", Item.Type.FishingNet, new(0, 0.41f, 0), Fit.Side(0.4f), Rest.Posed(new(25, -15, 0), Quaternion.Identity),
+            Grab.Book);
 
         chest.Zoom(view, "Chest2F_Zoom", new(0.85f, 0.95f, 0.5f), new(0, 0.475f, 0), zoom, body);
-        chest.Lock(zoom, "Chest2F_Lock", new(0.84f, 0.52f, 0.49f), new(0, 0.25f, 0), lockView, body);
+        var lockSpot = chest.Lock(zoom, "Chest2F_Lock", new(0.84f, 0.52f, 0.49f), new(0, 0.25f, 0), lockView, body);
+        var lockPanel = lockSpot.Add(new ChestRecordPanell { pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = net });
+        lockPanel.ClearedAction.Add(opening.Open).Add(buttons.SetActive, false);
+        for (var k = 0; k < taps.Count; k++) taps[k].OnTap(lockPanel.OnContinuosInputButton, k);
     }
 }

@@ -1,4 +1,6 @@
+using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Assets;
 using Quessa.Game.Scenes.Main.Rooms.Kit;
 using static Quessa.Game.Scenes.Main.Rooms.OutsidePictures;
 
@@ -15,8 +17,8 @@ public static class Stairs
     public static void Build(Area area)
     {
         var view = Shell(area);
-        Staircase(area, view);
-        Boards(area, view);
+        var upstairs = Staircase(area, view);
+        Boards(area, view, upstairs);
     }
 
     /// <summary>The stairwell's walls, the landing, the hole in the living-room wall, and the view the hole leads into.</summary>
@@ -42,7 +44,7 @@ public static class Stairs
     }
 
     /// <summary>Eight steps up to the landing, the handrail, and the way up once the boards are gone.</summary>
-    private static void Staircase(Area area, Camera view)
+    private static GameObject Staircase(Area area, Camera view)
     {
         // Its origin is at the foot of the flight, under the middle of its width; it climbs towards -z.
         var stairs = area.Piece("Staircase");
@@ -57,12 +59,12 @@ public static class Stairs
         var pitch = 90 - MathF.Atan2(1.6f, 2.4f) * 180 / MathF.PI;
         stairs.Solid("Handrail", Shape.Cylinder, new(0.04f, 2.52f, 0.04f), new(0.44f, 1.9f, -1.35f), Rgba.Hex(0x6B4A2A), turn: new(-pitch, 0, 0));
 
-        // The way up lies a centimetre nearer than the boards' spot, so it takes the tap while both are on.
-        area.Links.Doorway(stairs.Target(view, "Upstairs_Zoom", new(1.0f, 2.0f, 0.05f), new(0, 1.2f, 0.06f), steps));
+        // The way up stands a centimetre nearer than the boards' spot, which switches it on as it switches itself off.
+        return area.Links.Doorway(stairs.Target(view, "Upstairs_Zoom", new(1.0f, 2.0f, 0.05f), new(0, 1.2f, 0.06f), steps));
     }
 
-    /// <summary>Three boards nailed across the foot of the stairs.</summary>
-    private static void Boards(Area area, Camera view)
+    /// <summary>Three boards nailed across the foot of the stairs; the saw cuts them away.</summary>
+    private static void Boards(Area area, Camera view, GameObject upstairs)
     {
         var boards = area.Piece("Boards", new(0, 0, 0.05f));
         var group = boards.Group("Stairs_Boards");
@@ -72,6 +74,8 @@ public static class Stairs
         {
             nailed.Box($"Board{i + 1}", new(1.2f, 0.14f, 0.03f), new(0, ys[i], 0), Rgba.White, Board, turn: new(0, 0, rolls[i]));
         }
-        boards.Spot(view, "Boards_Spot", new(1.1f, 1.1f, 0.04f), new(0, 0.85f, 0), group);
+        var spot = boards.Spot(view, "Boards_Spot", new(1.1f, 1.1f, 0.04f), new(0, 0.85f, 0), group);
+        var nails = spot.Add(new WoodQuessaPanel { onTV = GimmickSounds.OnTV, tape = group, item = upstairs, hint = area.Context.Hint });
+        spot.OnTap(nails.OnClick);
     }
 }
