@@ -39,7 +39,7 @@ public class CottageTests
     public void The_cube_and_the_jewel_go_into_the_painting_one_per_tap_and_then_it_slides_aside_to_show_the_hatch()
     {
         var w = InTheShed(Opened(obtained: new[] { Cube, Jewely, Saw }));
-        w.Go("Painting_Zoom>ZC_Painting");
+        w.Enter("Painting_Zoom>ZC_Painting");
         var rest = w.Find("Cottage/Painting_Group").Transform.LocalPosition;
 
         // Nothing fits but the two pieces: another item stays selected and nothing changes.
@@ -67,16 +67,16 @@ public class CottageTests
         var aside = w.Find("Cottage/Painting_Group").Transform.LocalPosition;
         Assert.Equal(0.7f, aside.X - rest.X, 3);
         Assert.Equal(rest.Y, aside.Y, 3);
-        w.Go("StoreHatch_Zoom>ZC_StoreHatch");
+        w.Enter("StoreHatch_Zoom>ZC_StoreHatch");
     }
 
     [Fact]
     public void The_key_opens_the_store_hatch_at_its_keyhole_and_the_oar_inside_is_taken()
     {
         var w = InTheShed(Opened(obtained: new[] { KeyQuessa }, used: new[] { Cube, Jewely }));
-        w.Go("Painting_Zoom>ZC_Painting", "StoreHatch_Zoom>ZC_StoreHatch");
+        w.Enter("Painting_Zoom>ZC_Painting", "StoreHatch_Zoom>ZC_StoreHatch");
         Assert.False(w.ColliderOn("Cottage/StoreRoom_Inside/Oar_Store"));
-        w.Go("Keyhole_Zoom>ZC_Keyhole");
+        w.Enter("Keyhole_Zoom>ZC_Keyhole");
 
         w.Select(KeyQuessa);
         w.Press("Keyhole_Spot");

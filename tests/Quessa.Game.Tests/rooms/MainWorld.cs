@@ -18,6 +18,7 @@ namespace Quessa.Game.Tests.rooms;
 internal sealed class MainWorld
 {
     public const string HudRow = "the turn and back buttons' row";
+    private const string HowToClose = "HowToCanvas/Veil/Card/CloseButton";
 
     private MainWorld(HeadlessHost host, RoomLayout layout)
     {
@@ -29,54 +30,49 @@ internal sealed class MainWorld
     public RoomLayout Layout { get; }
     public MemoryLog Log => (MemoryLog)Host.Log;
 
-    /// <summary>
-    /// Loads Main as the layout asks (every area as built by default) without closing anything,
-    /// over a store holding the given record as an earlier run saved it, or none.
-    /// </summary>
+    /// <summary>Loads Main as the layout asks (every area as built by default) without closing anything, from a stored record if given.</summary>
     public static MainWorld Load(RoomLayout? layout = null, SaveData? stored = null)
     {
         layout ??= new RoomLayout();
         var scenes = GameScenes.Create();
         scenes.Register(Scenes.Main.MainScene.Name, s => Scenes.Main.MainScene.Build(s, layout));
         var prefs = new MemoryPreferenceStore();
-        if (stored != null)
-        {
-            stored.flags[1] = true;
-            prefs.SetString(SaveManager.SAVE_KEY, stored.ToJson());
-        }
+        if (stored != null) prefs.SetString(SaveManager.SAVE_KEY, stored.ToJson());
         var host = new HeadlessHost(scenes, prefs);
         host.Load(Scenes.Main.MainScene.Name);
         return new MainWorld(host, layout);
     }
 
     /// <summary>
-    /// Loads Main and, on a first start, closes the how-to card, so the room takes the taps; with
-    /// a stored record the game resumes it and shows no card.
+    /// Loads Main ready for taps: on a first start it closes the how-to card; from a stored
+    /// record (a player coming back) there is none.
     /// </summary>
     public static MainWorld Start(RoomLayout? layout = null, SaveData? stored = null)
     {
         var w = Load(layout, stored);
         Assert.True(w.Log.Errors.Count == 0, string.Join("\n", w.Log.Errors));
-        if (stored == null) w.Host.Tap("HowToCanvas/Veil/Card/CloseButton");
+        if (stored == null) w.Host.Tap(HowToClose);
         Assert.False(w.Host.Find("HowToCanvas").ActiveInHierarchy);
         return w;
     }
 
-    /// <summary>A record an earlier run saved: these gimmick flags set, these items obtained, and these obtained and used.</summary>
-    public static SaveData Saved(SaveManager.Flag[]? solved = null, Item.Type[]? obtained = null, Item.Type[]? used = null)
+    /// <summary>A stored record of a player who has come this far: the gimmick flags set, the items obtained and those used up.</summary>
+    public static SaveData Record(SaveManager.Flag[]? solved = null, Item.Type[]? obtained = null, Item.Type[]? used = null)
     {
-        var r = new SaveData();
-        foreach (var f in solved ?? []) r.openflags[(int)f] = true;
-        foreach (var k in (obtained ?? []).Concat(used ?? [])) r.getItemFlag[(int)k] = true;
-        foreach (var k in used ?? []) r.useItemFlag[(int)k] = true;
-        return r;
+        var d = new SaveData();
+        d.flags[1] = true;
+        foreach (var f in solved ?? Array.Empty<SaveManager.Flag>()) d.openflags[(int)f] = true;
+        foreach (var t in obtained ?? Array.Empty<Item.Type>()) d.getItemFlag[(int)t] = true;
+        foreach (var t in used ?? Array.Empty<Item.Type>()) d.useItemFlag[(int)t] = true;
+        return d;
     }
 
-    /// <summary>Loads Main again over the same store, as a restart does, at the room view.</summary>
+    /// <summary>Loads Main again on what has been saved so far, as a player coming back finds it (with nothing saved, the how-to card closed again).</summary>
     public void Reload()
     {
         Host.Load(Scenes.Main.MainScene.Name);
         Assert.True(Log.Errors.Count == 0, string.Join("\n", Log.Errors));
+        if (Host.Find("HowToCanvas").ActiveInHierarchy) Host.Tap(HowToClose);
     }
 
     /// <summary>An object of the rooms by its path under "Rooms".</summary>
@@ -123,6 +119,19 @@ internal sealed class MainWorld
     {
         var seen = new List<string> { Showing };
         var depth = Cameras.zoomcount;
+        seen.AddRange(Enter(steps));
+        Assert.Equal(depth + steps.Length, Cameras.zoomcount);
+        for (var i = seen.Count - 2; i >= 0; i--)
+        {
+            Back();
+            Assert.Equal(seen[i], Showing);
+        }
+    }
+
+    /// <summary>Taps each "target&gt;camera" step as <see cref="Walk"/> does and stays in the last view; gives the views it went through.</summary>
+    public List<string> Enter(params string[] steps)
+    {
+        var seen = new List<string>();
         foreach (var step in steps)
         {
             var (target, camera) = (step.Split('>')[0], step.Split('>')[1]);
@@ -130,12 +139,7 @@ internal sealed class MainWorld
             Assert.Equal(camera, Showing);
             seen.Add(camera);
         }
-        Assert.Equal(depth + steps.Length, Cameras.zoomcount);
-        for (var i = seen.Count - 2; i >= 0; i--)
-        {
-            Back();
-            Assert.Equal(seen[i], Showing);
-        }
+        return seen;
     }
 
     /// <summary>The world pose of every object under "Rooms", by path.</summary>

@@ -75,7 +75,7 @@ public class OutsideAreasTests
     {
         var w = StartAt(Record(), 0, ToGarden);
         Assert.False(w.ColliderOn("FrontGarden/Cameras/ZC_FrontGarden/Shed_Doorway"));
-        w.Go("Shed_Lock>ZC_ShedLock");
+        w.Enter("Shed_Lock>ZC_ShedLock");
 
         // 10 : 3 6 is one minute off: the check does nothing.
         w.Press("Shed_Clock1_Tap*10", "Shed_Clock2_Tap*3", "Shed_Clock3_Tap*6", "Shed_Check_Tap");
@@ -90,13 +90,13 @@ public class OutsideAreasTests
             "off FrontGarden/Cameras/ZC_FrontGarden/Shed_Lock", "on Cottage/Pickaxe");
         Assert.True(SaveManager.instance!.GetGimmickFlag(CottageGimmick));
         Assert.True(SaveManager.instance.GetHintFlag((int)Hint.HintFlag.HintCottage));
-        w.Go("Shed_Doorway>ZC_Cottage");
+        w.Enter("Shed_Doorway>ZC_Cottage");
         w.TapReaching(w.Find("Cottage/Pickaxe"));
         Assert.True(Holds(Pickaxe));
 
         // Flagged, it comes back open.
         w.Reload();
-        w.Go(ToShed);
+        w.Enter(ToShed);
         w.Sees("hidden FrontGarden/ShedDoor_Closed", "shown FrontGarden/ShedDoor_Open", "hidden Cottage/Pickaxe", "holds Pickaxe");
     }
 
@@ -110,13 +110,13 @@ public class OutsideAreasTests
         w.Sees("hidden Stairs/Stairs_Boards", "off Stairs/Cameras/ZC_Stairs/Boards_Spot");
         Assert.False(Holds(Saw));
         Assert.True(SaveManager.instance!.GetHintFlag((int)Hint.HintFlag.HintStairsWood));
-        w.Go("Upstairs_Zoom>ZC_SecondFloor");
+        w.Enter("Upstairs_Zoom>ZC_SecondFloor");
         w.TapReaching(w.Find("SecondFloor/Bottle"));
         Assert.True(Holds(Bottle));
 
         w.Reload();
         w.Turn(1);
-        w.Go(Upstairs);
+        w.Enter(Upstairs);
         w.Sees("hidden Stairs/Stairs_Boards", "hidden SecondFloor/Bottle", "holds Bottle");
     }
 
@@ -124,7 +124,7 @@ public class OutsideAreasTests
     public void The_oar_fitted_into_the_kayak_fades_to_the_ending_and_its_button_returns_to_the_title()
     {
         var w = StartAt(Record(obtained: new[] { OarQuessa }), 0, ToGarden);
-        w.Go("Kayak_Zoom>ZC_Kayak");
+        w.Enter("Kayak_Zoom>ZC_Kayak");
         // With nothing selected the kayak takes nothing.
         w.Press("Kayak_Spot");
         w.Sees("hidden FrontGarden/Kayak_OarFitted", "holds OarQuessa");
@@ -148,8 +148,8 @@ public class OutsideAreasTests
 
         // The kayak keeps nothing: back in the room the oar is in the box again and the kayak takes it again.
         w.Reload();
-        w.Go(ToGarden);
-        w.Go("Kayak_Zoom>ZC_Kayak");
+        w.Enter(ToGarden);
+        w.Enter("Kayak_Zoom>ZC_Kayak");
         w.Sees("holds OarQuessa", "on FrontGarden/Cameras/ZC_Kayak/Kayak_Spot", "hidden FrontGarden/Kayak_OarFitted");
     }
 
@@ -210,7 +210,7 @@ public class OutsideAreasTests
 
         void Solve()
         {
-            w.Go(steps);
+            w.Enter(steps);
             Assert.False(w.ColliderOn(reward));
             var before = w.Log.Lines.Count(l => l == said);
             w.Press(presses.Split(' '));
@@ -228,7 +228,7 @@ public class OutsideAreasTests
         {
             w.Reload();
             w.Turn(wall);
-            w.Go(way);
+            w.Enter(way);
         }
 
         Solve();

@@ -27,32 +27,20 @@ internal static class OutsideWalks
     /// wall broken with the pickaxe), with what else it gives.
     /// </summary>
     public static SaveData Record(SaveManager.Flag[]? solved = null, Item.Type[]? obtained = null, Item.Type[]? used = null, bool wallBroken = false) =>
-        MainWorld.Saved(
-            solved: (solved ?? []).Append(DoorOutQuessaGimmick).ToArray(),
-            obtained: obtained,
+        Used(solved: (solved ?? []).Append(DoorOutQuessaGimmick).ToArray(), obtained: obtained,
             used: wallBroken ? (used ?? []).Append(Item.Type.Pickaxe).ToArray() : used);
+
+    /// <summary>A stored record in which every used item was obtained first, as in play.</summary>
+    public static SaveData Used(SaveManager.Flag[]? solved = null, Item.Type[]? obtained = null, Item.Type[]? used = null) =>
+        MainWorld.Record(solved, (obtained ?? []).Concat(used ?? []).ToArray(), used);
 
     /// <summary>Starts over the record and walks a way (a ring wall first: 0 sofa, 1 record), staying at its end.</summary>
     public static MainWorld StartAt(SaveData record, int wall, params string[] way)
     {
         var w = MainWorld.Start(stored: record);
         w.Turn(wall);
-        w.Go(way);
+        w.Enter(way);
         return w;
-    }
-
-    /// <summary>
-    /// Taps each "target&gt;camera" step from the view showing (the target a child of the camera
-    /// showing, or a path under "Rooms") and expects that camera next, staying there.
-    /// </summary>
-    public static void Go(this MainWorld w, params string[] steps)
-    {
-        foreach (var step in steps)
-        {
-            var (target, camera) = (step.Split('>')[0], step.Split('>')[1]);
-            w.TapReaching(target.Contains('/') ? w.Find(target) : w.Owned(target));
-            Assert.Equal(camera, w.Showing);
-        }
     }
 
     /// <summary>A target of the view showing, by name.</summary>

@@ -14,7 +14,7 @@ namespace Quessa.Game.Tests.rooms;
 public class RoomKitTests
 {
     /// <summary>Each target that does not show on the thing it stands for, through the camera of its view.</summary>
-    private static List<string> TargetsOffTheirPieces(MainWorld w)
+    internal static List<string> TargetsOffTheirPieces(MainWorld w)
     {
         var off = new List<string>();
         foreach (var (target, standsFor, view, viewpoint) in w.Layout.Targets)
@@ -55,18 +55,12 @@ public class RoomKitTests
         return (origin + to.At + Vector3.Transform(local, redo), Quaternion.Normalize(redo * undo * pose.Rotation));
     }
 
-    [Fact]
-    public void Moving_one_piece_moves_its_parts_buttons_targets_and_close_ups_with_it_and_nothing_else()
+    /// <summary>What stands where it should not once one piece is moved: its own objects where the move takes them, everything else where it was.</summary>
+    internal static List<string> Misplaced(MainWorld before, MainWorld after, string area, string piece, Placement to)
     {
-        var before = MainWorld.Load();
-        var layout = new RoomLayout();
-        var to = new Placement(new Vector3(-0.75f, 0, -1.15f), 12);
-        layout.Moved["Cottage/Suitcase"] = to;
-        var after = MainWorld.Start(layout);
-
-        var from = before.Layout.Piece("Cottage", "Suitcase").Placement;
-        var built = after.Layout.Piece("Cottage", "Suitcase").Built.Select(o => o.Path).ToHashSet();
-        var origin = Areas.Origin("Cottage");
+        var from = before.Layout.Piece(area, piece).Placement;
+        var built = after.Layout.Piece(area, piece).Built.Select(o => o.Path).ToHashSet();
+        var origin = Areas.Origin(area);
         var was = before.Poses();
         var now = after.Poses();
         Assert.Equal(was.Keys.Order(), now.Keys.Order());
@@ -76,8 +70,20 @@ public class RoomKitTests
             var ofPiece = built.Any(b => path == b || path.StartsWith(b + "/"));
             var expected = ofPiece ? Moved(was[path], origin, from, to) : was[path];
             if (Vector3.Distance(expected.Position, pose.Position) > 1e-3f || MathF.Abs(Quaternion.Dot(expected.Rotation, pose.Rotation)) < 1 - 1e-5f)
-                wrong.Add($"{path} ({(ofPiece ? "of the suitcase" : "not of it")}) stands at {pose.Position}, not {expected.Position}");
+                wrong.Add($"{path} ({(ofPiece ? "of the " + piece : "not of it")}) stands at {pose.Position}, not {expected.Position}");
         }
+        return wrong;
+    }
+
+    [Fact]
+    public void Moving_one_piece_moves_its_parts_buttons_targets_and_close_ups_with_it_and_nothing_else()
+    {
+        var before = MainWorld.Load();
+        var layout = new RoomLayout();
+        var to = new Placement(new Vector3(-0.75f, 0, -1.15f), 12);
+        layout.Moved["Cottage/Suitcase"] = to;
+        var after = MainWorld.Start(layout);
+        var wrong = Misplaced(before, after, "Cottage", "Suitcase", to);
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
 
         // Moved, the suitcase is still walked by taps, its buttons take theirs, and its close-ups look at it.
@@ -119,9 +125,9 @@ public class RoomKitTests
     {
         // The shed before the garden its door stands in; the garden before the living room its door stands in.
         var order = Areas.All.Reverse().ToList();
-        // Over a record in which the front door and the shed's padlock stand open.
-        var opened = MainWorld.Saved(solved: new[] { SaveManager.Flag.DoorOutQuessaGimmick, SaveManager.Flag.CottageGimmick });
-        var w = MainWorld.Start(new RoomLayout { Areas = order }, opened);
+        // Through the front door and the shed door, their locks' flags set.
+        var open = MainWorld.Record(solved: new[] { SaveManager.Flag.DoorOutQuessaGimmick, SaveManager.Flag.CottageGimmick });
+        var w = MainWorld.Start(new RoomLayout { Areas = order }, open);
         w.Walk("LivingRoom/FrontDoor_Doorway>ZC_FrontGarden", "Shed_Doorway>ZC_Cottage", "Map_Zoom>ZC_Map");
         Assert.Equal(0, w.Cameras.zoomcount);
     }
