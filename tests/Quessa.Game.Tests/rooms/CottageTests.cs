@@ -1,21 +1,24 @@
-using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
-using Quessa.Game.Scenes.Main;
 using Quessa.Game.Scenes.Main.Rooms;
+using static Quessa.Game.Item.Type;
+using static Quessa.Game.SaveManager.Flag;
+using static Quessa.Game.Tests.rooms.OutsideWalks;
 
 namespace Quessa.Game.Tests.rooms;
 
-/// <summary>The cottage shed walked by real taps from the front garden, as a player comes in.</summary>
+/// <summary>
+/// The cottage shed walked by real taps from the living room, as a player comes in once the front
+/// door and the shed's padlock are open: its close-ups, the painting and the store-room hatch, and
+/// what a reload brings back of them. (Its reward locks are in the table of <see cref="OutsideAreasTests"/>.)
+/// </summary>
 public class CottageTests
 {
-    private static MainWorld InTheShed()
-    {
-        var w = MainWorld.Start();
-        w.Push("FrontGarden", "ZC_FrontGarden");
-        w.TapReaching(w.Find("FrontGarden/Cameras/ZC_FrontGarden/Shed_Doorway"));
-        Assert.Equal("ZC_Cottage", w.Showing);
-        return w;
-    }
+    private const string PaintingView = "Cottage/Cameras/ZC_Painting", HatchView = "Cottage/Cameras/ZC_StoreHatch";
+
+    /// <summary>The record of an earlier run that opened the shed, with what else it gives.</summary>
+    private static SaveData Opened(Item.Type[]? obtained = null, Item.Type[]? used = null) => Record(new[] { CottageGimmick }, obtained, used);
+
+    private static MainWorld InTheShed(SaveData record) => StartAt(record, 0, ToShed);
 
     [Theory]
     [InlineData("Map_Zoom>ZC_Map")]
@@ -25,93 +28,98 @@ public class CottageTests
     [InlineData("Case_Zoom>ZC_Case", "Case_Lock>ZC_CaseLock")]
     public void Every_close_up_opens_by_a_tap_and_back_steps_out_level_by_level(params string[] steps)
     {
-        var w = InTheShed();
+        // The painting solved, so the hatch behind it can be reached.
+        var w = InTheShed(Opened(used: new[] { Cube, Jewely }));
         w.Walk(steps);
         w.Back();
         Assert.Equal("ZC_FrontGarden", w.Showing);
     }
 
-    /// <summary>
-    /// In every view of the shed each target the view owns takes a tap at its middle, clear of the
-    /// buttons over the room; where a reward that starts on lies over a lock or spot (until the
-    /// lock exists to switch it off), the lock or spot takes the tap once the reward is off.
-    /// </summary>
     [Fact]
-    public void In_every_view_each_target_it_owns_takes_the_tap_at_its_middle()
+    public void The_cube_and_the_jewel_go_into_the_painting_one_per_tap_and_then_it_slides_aside_to_show_the_hatch()
     {
-        var w = MainWorld.Start();
-        var views = w.Find("Cottage/Cameras").Transform.Children.Select(c => c.GameObject.GetComponent<Camera>()!).ToList();
-        Assert.NotEmpty(views);
-        var wrong = new List<string>();
-        foreach (var cam in views)
-        {
-            w.Cameras.SetZoomCamera(cam);
-            var targets = cam.GameObject.Transform.Children.Select(c => c.GameObject).Where(o => o.GetComponent<BoxCollider>() is { Enabled: true });
-            foreach (var t in targets)
-            {
-                var p = w.Host.World.Taps.ScreenPointOf(t);
-                if (p is not { Y: < MainRoom.TurnY })
-                {
-                    wrong.Add($"{t.Path} is off the screen or under {MainWorld.HudRow}");
-                    continue;
-                }
-                var reached = w.Host.World.Taps.Resolve(p.Value).Target;
-                if (reached == t.Path) continue;
-                var over = w.Host.World.Find(reached);
-                if (over?.Transform.Parent != cam.Transform)
-                {
-                    wrong.Add($"{t.Path} is covered by {reached}, which {cam.GameObject.Name} does not own");
-                    continue;
-                }
-                over.GetComponent<BoxCollider>()!.Enabled = false;
-                if (w.Host.World.Taps.Resolve(p.Value).Target != t.Path) wrong.Add($"{t.Path} takes no tap even with {over.Name} off");
-                over.GetComponent<BoxCollider>()!.Enabled = true;
-            }
-            while (w.Cameras.zoomcount > 0) w.Back();
-        }
-        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+        var w = InTheShed(Opened(obtained: new[] { Cube, Jewely, Saw }));
+        w.Enter("Painting_Zoom>ZC_Painting");
+        var rest = w.Find("Cottage/Painting_Group").Transform.LocalPosition;
+
+        // Nothing fits but the two pieces: another item stays selected and nothing changes.
+        w.Select(Saw);
+        w.Press("Painting_Spot");
+        Assert.True(ItemBox.instance!.CheckSelectItem(Saw));
+        w.Sees("hidden Cottage/Painting_Group/Painting_Cube", "hidden Cottage/Painting_Group/Painting_Jewel");
+
+        var played = w.Host.Audio.Played.Count;
+        w.Select(Cube);
+        w.Press("Painting_Spot");
+        w.Sees("shown Cottage/Painting_Group/Painting_Cube", "hidden Cottage/Painting_Group/Painting_Jewel",
+            $"on {PaintingView}/Painting_Spot", $"off {PaintingView}/StoreHatch_Zoom");
+        Assert.False(Holds(Cube));
+        Assert.DoesNotContain("onTV", w.Host.Audio.Played.Skip(played));
+
+        w.Select(Jewely);
+        w.Press("Painting_Spot");
+        Assert.Single(w.Host.Audio.Played.Skip(played), "onTV");
+        w.Sees("shown Cottage/Painting_Group/Painting_Jewel", $"off {PaintingView}/Painting_Spot", $"on {PaintingView}/StoreHatch_Zoom");
+        Assert.True(SaveManager.instance!.GetHintFlag((int)Hint.HintFlag.HintPaintingCube));
+        Assert.True(SaveManager.instance.GetHintFlag((int)Hint.HintFlag.HintPaintingJewely));
+
+        w.Host.Wait(0.7);
+        var aside = w.Find("Cottage/Painting_Group").Transform.LocalPosition;
+        Assert.Equal(0.7f, aside.X - rest.X, 3);
+        Assert.Equal(rest.Y, aside.Y, 3);
+        w.Enter("StoreHatch_Zoom>ZC_StoreHatch");
     }
 
-    /// <summary>
-    /// Each pick-up is out of reach until its container stands open as its solved lock will leave it
-    /// ("show", "hide", "on", "off" an object, "play" its animation, "aside" the painting); then it
-    /// takes the tap in the view it is taken in.
-    /// </summary>
-    [Theory]
-    [InlineData("ZC_Cottage", "Pickaxe", "on Pickaxe")]
-    [InlineData("ZC_Suitcase", "Suitcase_Open/Saw_Suitcase", "off Cameras/ZC_Suitcase/Suitcase_Lock", "hide Suitcase_Closed", "show Suitcase_Open")]
-    [InlineData("ZC_Workbench", "CubeR_SmallBox", "off Cameras/ZC_Workbench/SmallBoxCottage_Lock", "hide SmallBoxC_LidClosed", "show SmallBoxC_LidOpen")]
-    [InlineData("ZC_Case", "Case_Open/Record_Case", "off Cameras/ZC_Case/Case_Lock", "hide Case_Closed", "show Case_Open")]
-    [InlineData("ZC_StoreHatch", "StoreRoom_Inside/Oar_Store", "aside", "off Cameras/ZC_StoreHatch/Keyhole_Zoom", "hide StoreHatch_Closed",
-        "show StoreHatch_Open", "show StoreRoom_Inside", "on StoreRoom_Inside/Oar_Store")]
-    public void Each_pick_up_waits_for_its_container_then_is_taken_in_its_view(string view, string pickup, params string[] opening)
+    [Fact]
+    public void The_key_opens_the_store_hatch_at_its_keyhole_and_the_oar_inside_is_taken()
     {
-        var w = MainWorld.Start();
-        var item = w.Find("Cottage/" + pickup);
-        var kind = item.GetComponent<PickupObj>()!.type;
+        var w = InTheShed(Opened(obtained: new[] { KeyQuessa }, used: new[] { Cube, Jewely }));
+        w.Enter("Painting_Zoom>ZC_Painting", "StoreHatch_Zoom>ZC_StoreHatch");
+        Assert.False(w.ColliderOn("Cottage/StoreRoom_Inside/Oar_Store"));
+        w.Enter("Keyhole_Zoom>ZC_Keyhole");
 
-        w.Push("Cottage", view);
-        w.Host.Tap(w.Host.World.Taps.ScreenPointOf(item)!.Value);
-        Assert.False(SaveManager.instance!.GetItemFlag(kind), $"{pickup} was taken before its container opened");
-        while (w.Cameras.zoomcount > 0) w.Back();
+        w.Select(KeyQuessa);
+        w.Press("Keyhole_Spot");
+        Assert.Equal("ZC_StoreHatch", w.Showing);
+        w.Sees("hidden Cottage/StoreHatch_Closed", "shown Cottage/StoreHatch_Open", "shown Cottage/StoreHatch_Open/Key_InLock",
+            "shown Cottage/StoreRoom_Inside", $"off {HatchView}/Keyhole_Zoom");
+        Assert.False(Holds(KeyQuessa));
 
-        foreach (var step in opening)
-        {
-            var words = step.Split(' ');
-            var o = words.Length > 1 ? w.Find("Cottage/" + words[1]) : null;
-            switch (words[0])
-            {
-                case "show": o!.SetActive(true); break;
-                case "hide": o!.SetActive(false); break;
-                case "on": o!.GetComponent<BoxCollider>()!.Enabled = true; break;
-                case "off": o!.GetComponent<BoxCollider>()!.Enabled = false; break;
-                case "aside":
-                    w.Find("Cottage/Painting_Group").Transform.LocalPosition = w.Layout.Piece("Cottage", "StoreRoom").Frame.ToArea(Cottage.PaintingAside);
-                    break;
-            }
-        }
-        w.Push("Cottage", view);
-        w.TapReaching(item);
-        Assert.Equal(kind, ItemBox.instance!.slots[0].item!.type);
+        w.TapReaching(w.Find("Cottage/StoreRoom_Inside/Oar_Store"));
+        Assert.True(Holds(OarQuessa));
+    }
+
+    [Fact]
+    public void The_pickaxe_the_padlock_released_is_taken_from_its_rack()
+    {
+        var w = InTheShed(Opened());
+        w.TapReaching(w.Find("Cottage/Pickaxe"));
+        Assert.True(Holds(Pickaxe));
+    }
+
+    /// <summary>What a record brings back when the shed is entered again: each spot's used state, and what its reward shows.</summary>
+    [Theory]
+    [InlineData(new Item.Type[0], new Item.Type[0], "on Pickaxe", "hidden Painting_Group/Painting_Cube", "hidden Painting_Group/Painting_Jewel",
+        "on Cameras/ZC_Painting/Painting_Spot", "off Cameras/ZC_Painting/StoreHatch_Zoom", "shown StoreHatch_Closed", "off StoreRoom_Inside/Oar_Store")]
+    [InlineData(new Item.Type[0], new[] { Jewely }, "shown Painting_Group/Painting_Jewel", "hidden Painting_Group/Painting_Cube",
+        "on Cameras/ZC_Painting/Painting_Spot", "off Cameras/ZC_Painting/StoreHatch_Zoom")]
+    [InlineData(new Item.Type[0], new[] { Cube, Jewely }, "shown Painting_Group/Painting_Cube", "shown Painting_Group/Painting_Jewel",
+        "off Cameras/ZC_Painting/Painting_Spot", "on Cameras/ZC_Painting/StoreHatch_Zoom")]
+    [InlineData(new Item.Type[0], new[] { Cube, Jewely, KeyQuessa }, "hidden StoreHatch_Closed", "shown StoreHatch_Open",
+        "shown StoreHatch_Open/Key_InLock", "shown StoreRoom_Inside", "on StoreRoom_Inside/Oar_Store", "off Cameras/ZC_StoreHatch/Keyhole_Zoom",
+        "off Cameras/ZC_Keyhole/Keyhole_Spot", "hidden StoreHatch_Closed/Keyhole_Empty")]
+    [InlineData(new[] { OarQuessa, Pickaxe }, new[] { Cube, Jewely, KeyQuessa }, "shown StoreHatch_Open", "shown StoreRoom_Inside",
+        "off StoreRoom_Inside/Oar_Store", "hidden StoreRoom_Inside/Oar_Store", "hidden Pickaxe", "off Cameras/ZC_StoreHatch/Keyhole_Zoom")]
+    public void A_reload_brings_back_each_spot_as_it_was_left(Item.Type[] obtained, Item.Type[] used, params string[] states)
+    {
+        var w = InTheShed(Opened(obtained, used));
+        w.Host.Wait(0.7);
+        w.Sees(states.Select(s => s.Replace(" ", " Cottage/")).ToArray());
+        foreach (var kind in obtained.Except(used)) Assert.True(Holds(kind), $"{kind} is not back in the item box");
+        // Both pieces in, the painting stands aside.
+        var aside = used.Contains(Cube) && used.Contains(Jewely);
+        var painting = w.Find("Cottage/Painting_Group").Transform.LocalPosition;
+        var placed = w.Layout.Piece("Cottage", "StoreRoom").Frame;
+        Assert.Equal(placed.ToArea(aside ? Cottage.PaintingAside : new(0, 1.5f, 0.05f)), painting);
     }
 }

@@ -140,6 +140,9 @@ public class RoomKitTests
             withoutGarden,
             new[] { "no doorway \"Shed_Doorway\" leads into ZC_Cottage", "doorway \"FrontDoor_Doorway\" leads nowhere", "doorways: BathroomDoor_Doorway, BedroomDoor_Doorway" },
         };
+        // The padlock in the garden releases the pickaxe on the shed's rack.
+        var withoutShed = new RoomLayout { Areas = Areas.All.Where(a => a.Name != "Cottage").ToList() };
+        yield return new object[] { withoutShed, new[] { "no area offers \"Pickaxe\"", "doorway \"Shed_Doorway\" leads nowhere", "parts: none" } };
         var strayMove = new RoomLayout();
         strayMove.Moved["Cottage/Sofa"] = new Placement(Vector3.Zero);
         yield return new object[] { strayMove, new[] { "no piece to move at Cottage/Sofa" } };

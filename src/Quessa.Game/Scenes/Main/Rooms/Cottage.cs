@@ -1,6 +1,8 @@
 using System.Numerics;
+using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Assets;
 using Quessa.Game.Scenes.Common;
 using Quessa.Game.Scenes.Main.Rooms.Kit;
 using static Quessa.Game.Scenes.Main.Rooms.OutsidePictures;
@@ -69,7 +71,7 @@ public static class Cottage
         var keyholeView = wall.CloseUp("ZC_Keyhole", eye: new(0.2f, 1.5f, 0.3f), look: new(0.2f, 1.5f, 0.028f));
 
         var inside = wall.Box("StoreRoom_Inside", new(0.56f, 0.46f, 0.005f), new(0, 1.5f, 0.003f), Hole).Hidden();
-        wall.On(inside).Pickup("Oar_Store", Item.Type.OarQuessa, new(0, -0.03f, 0.017f), Fit.Side(0.5f),
+        var oar = wall.On(inside).Pickup("Oar_Store", Item.Type.OarQuessa, new(0, -0.03f, 0.017f), Fit.Side(0.5f),
             Rest.Posed(new(10, -15, -40), Transform.Euler(0, 0, 90)), Grab.Wine, tappable: false);
 
         var closed = wall.Box("StoreHatch_Closed", new(0.6f, 0.5f, 0.01f), new(0, 1.5f, 0.022f), HatchWood);
@@ -81,20 +83,37 @@ public static class Cottage
         // in the lock on the leaf's face.
         var open = wall.Box("StoreHatch_Open", new(0.01f, 0.5f, 0.6f), new(-0.3f, 1.5f, 0.3f), HatchWood).Hidden();
         wall.On(open).Quad("KeyholePlate", 0.06f, 0.12f, new(0.006f, 0, 0.222f), 90, Brass);
-        wall.On(open).Box("Key_InLock", new(0.03f, 0.05f, 0.03f), new(0.02f, 0, 0.222f), Brass).Hidden();
+        var key = wall.On(open).Box("Key_InLock", new(0.03f, 0.05f, 0.03f), new(0.02f, 0, 0.222f), Brass).Hidden();
 
-        var painting = wall.Box("Painting_Group", new(0.8f, 0.6f, 0.04f), new(0, 1.5f, 0.05f), DarkWood);
+        var rest = new Vector3(0, 1.5f, 0.05f);
+        var painting = wall.Box("Painting_Group", new(0.8f, 0.6f, 0.04f), rest, DarkWood);
         var onPainting = wall.On(painting);
         onPainting.Quad("Canvas", 0.72f, 0.52f, new(0, 0, 0.021f), 0, Rgba.White, Painting);
-        onPainting.Box("Painting_Cube", new(0.07f, 0.07f, 0.07f), new(-0.15f, 0, 0.04f), Blue).Hidden();
-        onPainting.Solid("Painting_Jewel", Shape.Sphere, new(0.07f, 0.07f, 0.07f), new(0.15f, 0, 0.04f), Rgba.Hex(0xD0307A)).Hidden();
+        var cube = onPainting.Box("Painting_Cube", new(0.07f, 0.07f, 0.07f), new(-0.15f, 0, 0.04f), Blue).Hidden();
+        var jewel = onPainting.Solid("Painting_Jewel", Shape.Sphere, new(0.07f, 0.07f, 0.07f), new(0.15f, 0, 0.04f), Rgba.Hex(0xD0307A)).Hidden();
+        // It hangs in the area itself, so its track is in the area's coordinates.
+        var slide = new AnimationClip("SlideAside", 0.6f);
+        slide.Track().Move(0, wall.ToArea(rest)).Move(0.6f, wall.ToArea(PaintingAside));
+        var slider = painting.Add(new AnimationPlayer { DefaultClip = slide });
 
-        // One target per view of the chain, each a centimetre nearer than the one before.
+        // One target per view of the chain, each a centimetre nearer than the one before; the
+        // hatch's zoom waits behind the painting's spot until both pieces are in.
         wall.Zoom(view, "Painting_Zoom", new(0.8f, 0.6f, 0.02f), new(0, 1.5f, 0.10f), paintingView, painting);
-        wall.Spot(paintingView, "Painting_Spot", new(0.8f, 0.6f, 0.02f), new(0, 1.5f, 0.11f), painting);
-        wall.Zoom(paintingView, "StoreHatch_Zoom", new(0.6f, 0.5f, 0.02f), new(0, 1.5f, 0.12f), hatchView, closed);
-        wall.Zoom(hatchView, "Keyhole_Zoom", new(0.2f, 0.2f, 0.02f), new(0.2f, 1.5f, 0.13f), keyholeView, plate);
-        wall.Spot(keyholeView, "Keyhole_Spot", new(0.06f, 0.12f, 0.02f), new(0.2f, 1.5f, 0.14f), keyhole);
+        var paintingSpot = wall.Spot(paintingView, "Painting_Spot", new(0.8f, 0.6f, 0.02f), new(0, 1.5f, 0.11f), painting);
+        var hatchZoom = wall.Zoom(paintingView, "StoreHatch_Zoom", new(0.6f, 0.5f, 0.02f), new(0, 1.5f, 0.12f), hatchView, closed);
+        var keyholeZoom = wall.Zoom(hatchView, "Keyhole_Zoom", new(0.2f, 0.2f, 0.02f), new(0.2f, 1.5f, 0.13f), keyholeView, plate);
+        var keyholeSpot = wall.Spot(keyholeView, "Keyhole_Spot", new(0.06f, 0.12f, 0.02f), new(0.2f, 1.5f, 0.14f), keyhole);
+
+        var hollows = paintingSpot.Add(new PaintingQuessaPanel
+        {
+            onTV = GimmickSounds.OnTV, jewely = jewel, cube = cube, item = hatchZoom, hint = area.Context.Hint,
+        });
+        hollows.ClearedAction.Add(slider.Play);
+        paintingSpot.OnTap(hollows.OnClick);
+
+        var lockedHatch = keyholeSpot.Add(new KeyHolePanel { onTV = GimmickSounds.OnTV, keyHole = keyhole, item = oar, keyHoleCollision = keyholeZoom });
+        lockedHatch.ClearedAction.Add(key.SetActive, true).Add(closed.SetActive, false).Add(open.SetActive, true).Add(inside.SetActive, true);
+        keyholeSpot.OnTap(lockedHatch.OnClick);
     }
 
     private static void PickaxeRack(Area area, Camera view)
@@ -103,9 +122,9 @@ public static class Cottage
         var board = rack.Box("PickaxeRack", new(0.3f, 0.6f, 0.03f), new(0, 1.35f, 0.015f), DarkWood);
         rack.On(board).Rod("PegLeft", 0.02f, 0.06f, new(-0.08f, 0.05f, 0.03f), Handle, Axis.Z);
         rack.On(board).Rod("PegRight", 0.02f, 0.06f, new(0.08f, 0.05f, 0.03f), Handle, Axis.Z);
-        // The padlock only ever switches it on.
-        rack.Pickup("Pickaxe", Item.Type.Pickaxe, new(0, 1.33f, 0.06f), Fit.Side(0.46f), Rest.Posed(new(10, -20, -10), Quaternion.Identity),
-            Grab.Book, tappable: false);
+        // The shed's padlock only ever switches it on.
+        area.Links.Part(rack.Pickup("Pickaxe", Item.Type.Pickaxe, new(0, 1.33f, 0.06f), Fit.Side(0.46f), Rest.Posed(new(10, -20, -10), Quaternion.Identity),
+            Grab.Book, tappable: false));
     }
 
     private static void Suitcase(Area area, Camera view)
@@ -120,10 +139,11 @@ public static class Cottage
         body.Box("Handle", new(0.16f, 0.03f, 0.04f), new(0, 0.315f, 0), Handle);
         body.Quad("Tag", 0.08f, 0.04f, new(0.12f, -0.17f, 0.101f), 0, Rgba.White, SuitcaseTag);
         (string Name, float D, float X)[] buttons = { ("Small", 0.04f, -0.13f), ("Middle", 0.06f, -0.01f), ("Large", 0.08f, 0.13f) };
+        var taps = new List<GameObject>();
         foreach (var (name, d, x) in buttons)
         {
             var button = body.Rod($"SuitcaseButton_{name}", d, 0.01f, new(x, 0.15f, 0.105f), White, Axis.Z);
-            body.Target(lockView, $"SuitcaseButton_{name}_Tap", new(d, d, 0.01f), new(x, 0.15f, 0.12f), button);
+            taps.Add(body.Target(lockView, $"SuitcaseButton_{name}_Tap", new(d, d, 0.01f), new(x, 0.15f, 0.12f), button));
         }
 
         var open = suitcase.Group("Suitcase_Open").Hidden();
@@ -132,11 +152,14 @@ public static class Cottage
         opened.Plane("Lining", 0.41f, 0.56f, new(0, 0.101f, 0.25f), Grey);
         var lid = opened.Box("Lid", new(0.45f, 0.6f, 0.1f), new(0, 0.32f, -0.11f), red, turn: new(-10, 0, 0));
         opened.On(lid).Quad("LidLining", 0.41f, 0.56f, new(0, 0, 0.051f), 0, Grey);
-        opened.Pickup("Saw_Suitcase", Item.Type.Saw, new(0, 0.115f, 0.27f), Fit.Side(0.4f), Rest.Posed(new(10, -15, -15), Transform.Euler(-90, 0, 0)),
-            Grab.Book);
+        var saw = opened.Pickup("Saw_Suitcase", Item.Type.Saw, new(0, 0.115f, 0.27f), Fit.Side(0.4f),
+            Rest.Posed(new(10, -15, -15), Transform.Euler(-90, 0, 0)), Grab.Book);
 
         suitcase.Zoom(view, "Suitcase_Zoom", new(0.5f, 0.68f, 0.7f), new(0, 0.33f, 0.23f), zoom, closed);
-        suitcase.Lock(zoom, "Suitcase_Lock", new(0.47f, 0.62f, 0.22f), new(0, 0.3f, 0), lockView, closed);
+        var lockSpot = suitcase.Lock(zoom, "Suitcase_Lock", new(0.47f, 0.62f, 0.22f), new(0, 0.3f, 0), lockView, closed);
+        var lockPanel = lockSpot.Add(new SuitscaseQuessaPanel { pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = saw });
+        lockPanel.ClearedAction.Add(closed.SetActive, false).Add(open.SetActive, true);
+        for (var k = 0; k < taps.Count; k++) taps[k].OnTap(lockPanel.OnContinuosInputButton, k);
     }
 
     /// <summary>The workbench with the small box on it: three parasol buttons on the box's front, the cube under its lid.</summary>
@@ -151,23 +174,28 @@ public static class Cottage
         bench.On(table).Box("Vise", new(0.1f, 0.08f, 0.12f), new(0.36f, 0.415f, 0.12f), Rgba.Hex(0x4F5B66));
 
         var box = bench.Box("SmallBoxCottage", new(0.25f, 0.14f, 0.2f), new(0, 0.82f, 0), Rgba.Hex(0xE8D9B5));
-        var front = bench.On(bench.On(box).Group("SmallBoxC_Buttons", new(0, 0, 0.101f)));
+        var buttons = bench.On(box).Group("SmallBoxC_Buttons", new(0, 0, 0.101f));
+        var front = bench.On(buttons);
         string[] names = { "Parasol1", "Parasol2", "Parasol3" };
+        var taps = new List<GameObject>();
         for (var k = 0; k < 3; k++)
         {
             var x = -0.08f + 0.08f * k;
             var button = front.Quad(names[k], 0.06f, 0.06f, new(x, 0, 0), 0, Rgba.White, ParasolButtons[k]);
-            front.Target(lockView, $"SmallBoxC_{names[k]}_Tap", new(0.06f, 0.06f, 0.01f), new(x, 0, 0.014f), button);
+            taps.Add(front.Target(lockView, $"SmallBoxC_{names[k]}_Tap", new(0.06f, 0.06f, 0.01f), new(x, 0, 0.014f), button));
         }
         var lidColour = Rgba.Hex(0xD9C7A0);
-        bench.Box("SmallBoxC_LidClosed", new(0.27f, 0.04f, 0.22f), new(0, 0.91f, 0), lidColour);
-        bench.Box("SmallBoxC_LidOpen", new(0.27f, 0.22f, 0.04f), new(0, 1.04f, -0.13f), lidColour, turn: new(-10, 0, 0)).Hidden();
+        var lidClosed = bench.Box("SmallBoxC_LidClosed", new(0.27f, 0.04f, 0.22f), new(0, 0.91f, 0), lidColour);
+        var lidOpen = bench.Box("SmallBoxC_LidOpen", new(0.27f, 0.22f, 0.04f), new(0, 1.04f, -0.13f), lidColour, turn: new(-10, 0, 0)).Hidden();
         // Half sunk into the body, so the closed lid hides it whole.
-        bench.Pickup("CubeR_SmallBox", Item.Type.CubeRight, new(0, 0.89f, 0), Fit.Side(0.06f), Rest.Posed(new(20, 40, 0), Quaternion.Identity),
+        var cube = bench.Pickup("CubeR_SmallBox", Item.Type.CubeRight, new(0, 0.89f, 0), Fit.Side(0.06f), Rest.Posed(new(20, 40, 0), Quaternion.Identity),
             Grab.Obj);
 
         bench.Zoom(view, "Workbench_Zoom", new(0.95f, 1.2f, 0.5f), new(0, 0.6f, 0), zoom, table);
-        bench.Lock(zoom, "SmallBoxCottage_Lock", new(0.29f, 0.2f, 0.24f), new(0, 0.84f, 0), lockView, box);
+        var lockSpot = bench.Lock(zoom, "SmallBoxCottage_Lock", new(0.29f, 0.2f, 0.24f), new(0, 0.84f, 0), lockView, box);
+        var lockPanel = lockSpot.Add(new SmallBoxCottagePanel { pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = cube });
+        lockPanel.ClearedAction.Add(lidClosed.SetActive, false).Add(buttons.SetActive, false).Add(lidOpen.SetActive, true);
+        for (var k = 0; k < taps.Count; k++) taps[k].OnTap(lockPanel.OnContinuosInputButton, k);
     }
 
     /// <summary>The metal case on the floor: six mark cells on its front, the record inside.</summary>
@@ -180,11 +208,14 @@ public static class Cottage
         var closed = metalCase.Box("Case_Closed", new(0.5f, 0.35f, 0.15f), new(0, 0.175f, 0), Steel);
         var front = metalCase.On(closed);
         front.Box("Handle", new(0.14f, 0.025f, 0.03f), new(0, 0.19f, 0), Rgba.Hex(0x4F5B66));
+        var cells = new List<GameObject>();
+        var taps = new List<GameObject>();
         for (var k = 0; k < 6; k++)
         {
             var x = -0.15f + 0.06f * k;
             var cell = front.Quad($"Case_Cell{k}", 0.045f, 0.045f, new(x, 0.025f, 0.076f), 0, Rgba.White, CaseMarks[0]);
-            front.Target(lockView, $"Case_Cell{k}_Tap", new(0.045f, 0.045f, 0.01f), new(x, 0.025f, 0.09f), cell);
+            cells.Add(cell);
+            taps.Add(front.Target(lockView, $"Case_Cell{k}_Tap", new(0.045f, 0.045f, 0.01f), new(x, 0.025f, 0.09f), cell));
         }
 
         var open = metalCase.Group("Case_Open").Hidden();
@@ -194,10 +225,17 @@ public static class Cottage
         opened.Plane("Foam", 0.46f, 0.31f, new(0, 0.051f, 0.2f), foam);
         opened.Box("Lid", new(0.5f, 0.05f, 0.35f), new(0, 0.025f, -0.155f), Steel);
         opened.Plane("LidFoam", 0.46f, 0.31f, new(0, 0.051f, -0.155f), foam);
-        opened.Pickup("Record_Case", Item.Type.RecordQuessa, new(0, 0.056f, 0.2f), Fit.Side(0.2f), Rest.Posed(new(25, -20, 0), Transform.Euler(-90, 0, 0)),
-            Grab.Book);
+        var record = opened.Pickup("Record_Case", Item.Type.RecordQuessa, new(0, 0.056f, 0.2f), Fit.Side(0.2f),
+            Rest.Posed(new(25, -20, 0), Transform.Euler(-90, 0, 0)), Grab.Book);
 
         metalCase.Zoom(view, "Case_Zoom", new(0.55f, 0.4f, 0.75f), new(0, 0.2f, 0.05f), zoom, closed);
-        metalCase.Lock(zoom, "Case_Lock", new(0.52f, 0.37f, 0.17f), new(0, 0.175f, 0), lockView, closed);
+        var lockSpot = metalCase.Lock(zoom, "Case_Lock", new(0.52f, 0.37f, 0.17f), new(0, 0.175f, 0), lockView, closed);
+        var lockPanel = lockSpot.Add(new DuraluminQuessaPanel
+        {
+            buttons = cells.Select(c => c.GetComponent<ShapeRenderer>()).OfType<ShapeRenderer>().ToArray(), markSources = CaseMarks, item = record, pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox,
+        });
+        // The cells go with the closed case, so a solved lock's cells are never pressed again.
+        lockPanel.ClearedAction.Add(closed.SetActive, false).Add(open.SetActive, true);
+        for (var k = 0; k < taps.Count; k++) taps[k].OnTap(lockPanel.OnClickButton, k);
     }
 }
