@@ -3,6 +3,7 @@ using Quessa.Engine.Hosting;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Engine.Services;
+using Quessa.Engine.Storage;
 using Quessa.Game.Scenes;
 using Quessa.Game.Scenes.Main;
 using Quessa.Game.Scenes.Main.Rooms.Kit;
@@ -28,25 +29,47 @@ internal sealed class MainWorld
     public RoomLayout Layout { get; }
     public MemoryLog Log => (MemoryLog)Host.Log;
 
-    /// <summary>Loads Main as the layout asks (every area as built by default) without closing anything.</summary>
-    public static MainWorld Load(RoomLayout? layout = null)
+    /// <summary>
+    /// Loads Main as the layout asks (every area as built by default) without closing anything,
+    /// over a stored record (none: a first start).
+    /// </summary>
+    public static MainWorld Load(RoomLayout? layout = null, SaveData? record = null)
     {
         layout ??= new RoomLayout();
         var scenes = GameScenes.Create();
         scenes.Register(Scenes.Main.MainScene.Name, s => Scenes.Main.MainScene.Build(s, layout));
-        var host = new HeadlessHost(scenes);
+        var prefs = new MemoryPreferenceStore();
+        if (record != null) prefs.SetString(SaveManager.SAVE_KEY, record.ToJson());
+        var host = new HeadlessHost(scenes, prefs);
         host.Load(Scenes.Main.MainScene.Name);
         return new MainWorld(host, layout);
     }
 
     /// <summary>Loads Main and closes the how-to card a first start shows, so the room takes the taps.</summary>
-    public static MainWorld Start(RoomLayout? layout = null)
+    public static MainWorld Start(RoomLayout? layout = null, SaveData? record = null)
     {
-        var w = Load(layout);
+        var w = Load(layout, record);
         Assert.True(w.Log.Errors.Count == 0, string.Join("\n", w.Log.Errors));
-        w.Host.Tap("HowToCanvas/Veil/Card/CloseButton");
+        if (record == null) w.Host.Tap("HowToCanvas/Veil/Card/CloseButton");
         Assert.False(w.Host.Find("HowToCanvas").ActiveInHierarchy);
         return w;
+    }
+
+    /// <summary>Loads Main again over what the play so far has saved, as a player coming back finds it.</summary>
+    public void Reload()
+    {
+        Host.Load(Scenes.Main.MainScene.Name);
+        Assert.True(Log.Errors.Count == 0, string.Join("\n", Log.Errors));
+        if (Host.Find("HowToCanvas").ActiveInHierarchy) Host.Tap("HowToCanvas/Veil/Card/CloseButton");
+    }
+
+    /// <summary>Selects an item by tapping its slot in the item box.</summary>
+    public void Select(Item.Type kind)
+    {
+        var slot = Array.FindIndex(ItemBox.instance!.slots, s => s.GetItem()?.type == kind);
+        Assert.True(slot >= 0, $"no {kind} in the item box");
+        Host.Tap($"ItemBoxCanvas/ItemBox/Slot{slot}");
+        Assert.True(ItemBox.instance.CheckSelectItem(kind));
     }
 
     /// <summary>An object of the rooms by its path under "Rooms".</summary>
