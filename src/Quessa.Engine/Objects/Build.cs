@@ -84,10 +84,19 @@ public static class Build
 
     public static GameObject OnTap(this GameObject o, Action handler)
     {
-        var c = o.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"'{o.Name}' has no collider to tap");
-        c.OnTap.Add(handler);
+        TapBox(o).OnTap.Add(handler);
         return o;
     }
+
+    /// <summary>A tap that passes a value (a button's, a cell's position) to its handler.</summary>
+    public static GameObject OnTap(this GameObject o, Action<int> handler, int argument)
+    {
+        TapBox(o).OnTap.Add(handler, argument);
+        return o;
+    }
+
+    private static BoxCollider TapBox(GameObject o) =>
+        o.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"'{o.Name}' has no collider to tap");
 
     /// <summary>
     /// A UI image. Corners round a flat colour; one that does not block taps lets them through to

@@ -114,22 +114,32 @@ internal sealed class MainWorld
     /// </summary>
     public void Walk(params string[] steps)
     {
-        var seen = new List<string> { Showing };
-        var depth = Cameras.zoomcount;
-        foreach (var step in steps)
-        {
-            var (target, camera) = (step.Split('>')[0], step.Split('>')[1]);
-            TapReaching(target.Contains('/') ? Find(target) : Host.Find($"{ShowingCamera.GameObject.Path}/{target}"));
-            Assert.Equal(camera, Showing);
-            seen.Add(camera);
-        }
-        Assert.Equal(depth + steps.Length, Cameras.zoomcount);
+        var seen = Enter(steps);
         for (var i = seen.Count - 2; i >= 0; i--)
         {
             Back();
             Assert.Equal(seen[i], Showing);
         }
     }
+
+    /// <summary>Taps each "target&gt;camera" step as <see cref="Walk"/> does and stays there; gives the views it went through, the first included.</summary>
+    public List<string> Enter(params string[] steps)
+    {
+        var seen = new List<string> { Showing };
+        var depth = Cameras.zoomcount;
+        foreach (var step in steps)
+        {
+            var (target, camera) = (step.Split('>')[0], step.Split('>')[1]);
+            TapReaching(Target(target));
+            Assert.Equal(camera, Showing);
+            seen.Add(camera);
+        }
+        Assert.Equal(depth + steps.Length, Cameras.zoomcount);
+        return seen;
+    }
+
+    /// <summary>A path under "Rooms", or else a target of the view showing.</summary>
+    public GameObject Target(string name) => name.Contains('/') ? Find(name) : Host.Find($"{ShowingCamera.GameObject.Path}/{name}");
 
     /// <summary>The world pose of every object under "Rooms", by path.</summary>
     public Dictionary<string, (Vector3 Position, Quaternion Rotation)> Poses() =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Assets;
 using Quessa.Game.Scenes.Common;
 using Quessa.Game.Scenes.Main.Rooms.Kit;
 using static Quessa.Game.Scenes.Main.Rooms.InsidePictures;
@@ -68,28 +69,37 @@ public static class Bathroom
         {
             foreach (var y in new[] { -0.185f, 0.185f }) bath.On(plate).Rod("Bolt" + bolt++, 0.04f, 0.02f, new(x, y, 0.02f), Steel, Axis.Z);
         }
-        bath.Quad("Bath_Cavity", 1.3f, 0.45f, new(0, 0.245f, 0.226f), 0, Rgba.Hex(0x1C1C1C)).Hidden();
+        var cavity = bath.Quad("Bath_Cavity", 1.3f, 0.45f, new(0, 0.245f, 0.226f), 0, Rgba.Hex(0x1C1C1C)).Hidden();
         // Lying on the floor: leant upright in front of the tub it would stand in the alarm close-up's lens.
-        bath.Box("BathPanel_Removed", new(1.4f, 0.45f, 0.02f), new(-0.05f, 0.011f, 1.15f), PanelGrey, turn: new(-90, 6, 0)).Hidden();
+        var removed = bath.Box("BathPanel_Removed", new(1.4f, 0.45f, 0.02f), new(-0.05f, 0.011f, 1.15f), PanelGrey, turn: new(-90, 6, 0)).Hidden();
 
-        bath.Zoom(view, "BathPanel_Zoom", new(1.4f, 0.45f, 0.02f), new(0, 0.245f, 0.55f), panelView, plate);
-        bath.Spot(panelView, "BathPanel_Spot", new(1.4f, 0.45f, 0.02f), new(0, 0.245f, 0.55f), plate);
+        var zoom = bath.Zoom(view, "BathPanel_Zoom", new(1.4f, 0.45f, 0.02f), new(0, 0.245f, 0.55f), panelView, plate);
+        var spot = bath.Spot(panelView, "BathPanel_Spot", new(1.4f, 0.45f, 0.02f), new(0, 0.245f, 0.55f), plate);
+        var clock = AlarmClock(area, bath, view, alarmView);
 
-        AlarmClock(bath, view, alarmView);
+        // The spanner takes the panel off: the cavity shows, and the clock in it takes taps.
+        var bolts = spot.Add(new BathBoltPanel { onTV = GimmickSounds.OnTV, tape = plate, ScrewCollision = zoom, item = clock, hint = area.Context.Hint });
+        bolts.ClearedAction.Add(cavity.SetActive, true).Add(removed.SetActive, true);
+        spot.OnTap(bolts.OnClick);
     }
 
-    /// <summary>The alarm clock carries its own lock and zoom, tapped on a pane at its back; its key drops out in front of it.</summary>
-    private static void AlarmClock(Piece bath, Camera view, Camera alarmView)
+    /// <summary>
+    /// The alarm clock carries its own lock and zoom, tapped on a pane at its back; its key drops out
+    /// in front of it. The key is the clock's child, so the lock's restore (which shows it when solved)
+    /// runs before the key's own (which hides it once taken).
+    /// </summary>
+    private static GameObject AlarmClock(Area area, Piece bath, Camera view, Camera alarmView)
     {
         var clock = bath.Box("AlarmClock", new(0.16f, 0.11f, 0.07f), new(0, 0.055f, 0.35f), Yellow).Sound();
         bath.Tappable(clock, new(0.2f, 0.15f, 0.02f), new(0, 0, -0.04f), view).ZoomsTo(alarmView);
         var onClock = bath.On(clock);
+        var taps = new GameObject[4];
         onClock.Quad("Alarm_LCD", 0.12f, 0.045f, new(0, 0.005f, 0.036f), 0, White, AlarmLcd, unlit: true);
         for (var i = 0; i < 4; i++)
         {
             var x = -0.06f + 0.04f * i;
             var button = onClock.Box($"Button{i + 1}", new(0.025f, 0.015f, 0.025f), new(x, 0.0625f, 0), White, AlarmButtons[i]);
-            onClock.Target(alarmView, $"button{i + 1}", new(0.035f, 0.02f, 0.035f), new(x, 0.07f, 0), button);
+            taps[i] = onClock.Target(alarmView, $"button{i + 1}", new(0.035f, 0.02f, 0.035f), new(x, 0.07f, 0), button);
         }
         var ring = onClock.Group("Alarm_RingLines").Hidden();
         for (var i = 0; i < 4; i++)
@@ -98,8 +108,16 @@ public static class Bathroom
             var up = i % 2 == 0 ? 0.02f : 0.06f;
             bath.On(ring).Box("Line" + i, new(0.05f, 0.006f, 0.006f), new(sideX * 0.115f, up, 0), Black, turn: new(0, 0, sideX * (i % 2 == 0 ? -15 : 25)));
         }
-        // The key drops out in front of the clock once its buttons are pressed right.
-        onClock.Pickup("Key_Alarm", Item.Type.KeyQuessa, new(0.1f, -0.045f, 0.1f), Fit.Into(new(0.07f, 0.03f, 0.07f)), Rest.Lying(), Grab.Book).Hidden();
+        var key = onClock.Pickup("Key_Alarm", Item.Type.KeyQuessa, new(0.1f, -0.045f, 0.1f), Fit.Into(new(0.07f, 0.03f, 0.07f)), Rest.Lying(), Grab.Book);
+
+        var alarm = clock.Add(new AlarmPanel
+        {
+            pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = key, hint = area.Context.Hint,
+            button1 = taps[0], button2 = taps[1], button3 = taps[2], button4 = taps[3],
+        });
+        alarm.ClearedAction.Add(ring.SetActive, true);
+        taps.BindRow(alarm.OnContinuosInputButton);
+        return clock;
     }
 
     /// <summary>The row of symbol tiles on the wall above the bathtub.</summary>
@@ -145,16 +163,18 @@ public static class Bathroom
         stand.On(body).Rod("Basin", 0.4f, 0.05f, new(0, 0.43f, 0), Porcelain);
         stand.On(body).Rod("Tap", 0.03f, 0.12f, new(0, 0.5f, -0.17f), Chrome);
         var cells = stand.Group("Washstand_Cells", new(0, 0.6f, 0.235f));
+        var (faces, taps) = (new ShapeRenderer[5], new GameObject[5]);
         for (var k = 0; k < 5; k++)
         {
             var x = -0.16f + 0.08f * k;
             var cell = stand.On(cells).Quad($"Washstand_Cell{k}", 0.065f, 0.065f, new(x, 0, 0), 0, White, WashstandMarks[0]);
-            stand.Target(lockView, $"Washstand_Cell{k}Tap", new(0.065f, 0.065f, 0.02f), new(x, 0.6f, 0.25f), cell);
+            faces[k] = cell.GetComponent<ShapeRenderer>()!;
+            taps[k] = stand.Target(lockView, $"Washstand_Cell{k}Tap", new(0.065f, 0.065f, 0.02f), new(x, 0.6f, 0.25f), cell);
         }
 
         var cabinet = stand.Box("MirrorCabinet", new(0.5f, 0.6f, 0.12f), new(0, 1.6f, -0.17f), White);
-        stand.On(cabinet).Box("Mirror_DoorClosed", new(0.48f, 0.58f, 0.02f), new(0, 0, 0.07f), Rgba.Hex(0xC9DCE6));
-        stand.Box("Mirror_DoorOpen", new(0.02f, 0.58f, 0.48f), new(0.25f, 1.6f, 0.14f), Rgba.Hex(0xC9DCE6)).Hidden();
+        var mirrorClosed = stand.On(cabinet).Box("Mirror_DoorClosed", new(0.48f, 0.58f, 0.02f), new(0, 0, 0.07f), Rgba.Hex(0xC9DCE6));
+        var mirrorOpen = stand.Box("Mirror_DoorOpen", new(0.02f, 0.58f, 0.48f), new(0.25f, 1.6f, 0.14f), Rgba.Hex(0xC9DCE6)).Hidden();
         var shelf = stand.Group("Mirror_Shelf").Hidden();
         var onShelf = stand.On(shelf);
         onShelf.Quad("Back", 0.46f, 0.56f, new(0, 1.6f, -0.108f), 0, Rgba.Hex(0x9FA6AD));
@@ -168,7 +188,14 @@ public static class Bathroom
 
         // From the floor to the mirror's top, reaching below the floor so its middle lies on the basin.
         stand.Zoom(view, "Washstand_Zoom", new(0.55f, 2.1f, 0.02f), new(0, 0.85f, 0.25f), zoom, body);
-        stand.Lock(zoom, "Washstand_Lock", new(0.5f, 0.3f, 0.02f), new(0, 0.6f, 0.25f), lockView, cells);
+        var lockObject = stand.Lock(zoom, "Washstand_Lock", new(0.5f, 0.3f, 0.02f), new(0, 0.6f, 0.25f), lockView, cells);
+        // The lever cells open the mirror cabinet above; the cells go with the solve, so no press can reach them again.
+        var levers = lockObject.Add(new WashROomQuessaPanel
+        {
+            buttons = faces, markSources = WashstandMarks, pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, hint = area.Context.Hint,
+        });
+        levers.ClearedAction.Add(cells.SetActive, false).Add(mirrorClosed.SetActive, false).Add(mirrorOpen.SetActive, true).Add(shelf.SetActive, true);
+        taps.BindRow(levers.OnClickButton);
     }
 
     /// <summary>The door to the washroom in its frame, with its three colour buttons.</summary>
@@ -187,17 +214,24 @@ public static class Bathroom
         var onLeaf = door.On(leaf);
         onLeaf.Ball("Knob", 0.06f, new(-0.27f, 0, 0.04f), Chrome);
         Rgba[] colours = { White, Yellow, Black };
+        var taps = new GameObject[3];
         for (var k = 0; k < 3; k++)
         {
             var x = -0.08f + 0.08f * k;
             var button = onLeaf.Rod($"WashroomDoor_{DoorButtons[k]}", 0.06f, 0.01f, new(x, 0.2f, 0.025f), colours[k], Axis.Z);
-            onLeaf.Target(lockView, $"WashroomDoor_{DoorButtons[k]}Tap", new(0.065f, 0.065f, 0.02f), new(x, 0.2f, 0.04f), button);
+            taps[k] = onLeaf.Target(lockView, $"WashroomDoor_{DoorButtons[k]}Tap", new(0.065f, 0.065f, 0.02f), new(x, 0.2f, 0.04f), button);
         }
-        door.Box("WashroomDoor_LeafOpen", new(0.04f, 2.0f, 0.7f), new(0.35f, 1.0f, 0.4f), DoorCream).Hidden();
+        var open = door.Box("WashroomDoor_LeafOpen", new(0.04f, 2.0f, 0.7f), new(0.35f, 1.0f, 0.4f), DoorCream).Hidden();
         var beyond = door.Quad("WashroomDoor_Beyond", 0.7f, 2.0f, new(0, 1.0f, 0.015f), 0, White, WashroomBeyond).Hidden();
 
-        door.Lock(view, "WashroomDoor_Lock", new(0.7f, 2.0f, 0.02f), new(0, 1.0f, -0.02f), lockView, leaf);
-        // Until the door's lock exists nothing switches the doorway on, so it starts on, in front of the lock.
-        area.Links.Doorway(door.Target(view, "WashroomDoor_Doorway", new(0.7f, 2.0f, 0.02f), new(0, 1.0f, -0.01f), beyond));
+        var lockObject = door.Lock(view, "WashroomDoor_Lock", new(0.7f, 2.0f, 0.02f), new(0, 1.0f, -0.02f), lockView, leaf);
+        var doorway = area.Links.Doorway(door.Target(view, "WashroomDoor_Doorway", new(0.7f, 2.0f, 0.02f), new(0, 1.0f, -0.01f), beyond));
+        // The lock keeps the doorway shut until it opens; the leaf swings aside and the washroom shows behind.
+        var panel = lockObject.Add(new DoorBathPanel
+        {
+            pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = doorway, hint = area.Context.Hint,
+        });
+        panel.ClearedAction.Add(leaf.SetActive, false).Add(open.SetActive, true).Add(beyond.SetActive, true);
+        taps.BindRow(panel.OnContinuosInputButton);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Assets;
 using Quessa.Game.Scenes.Common;
 using Quessa.Game.Scenes.Main.Rooms.Kit;
 using static Quessa.Game.Scenes.Main.Rooms.InsidePictures;
@@ -75,13 +76,15 @@ public static class Bedroom
         onDoors.Box("HandleL", new(0.015f, 0.16f, 0.02f), new(-0.05f, -0.1f, 0.02f), Grey);
         onDoors.Box("HandleR", new(0.015f, 0.16f, 0.02f), new(0.05f, -0.1f, 0.02f), Grey);
         Rgba[] colours = { Red, Blue, Green };
+        var taps = new GameObject[3];
         for (var k = 0; k < 3; k++)
         {
             var x = -0.1f + 0.1f * k;
             var button = onDoors.Rod($"Closet_{ClosetButtons[k]}", 0.06f, 0.01f, new(x, 0.1f, 0.015f), colours[k], Axis.Z);
-            closet.Target(lockView, $"Closet_{ClosetButtons[k]}Tap", new(0.07f, 0.07f, 0.02f), new(x, 1.1f, 0.32f), button);
+            taps[k] = closet.Target(lockView, $"Closet_{ClosetButtons[k]}Tap", new(0.07f, 0.07f, 0.02f), new(x, 1.1f, 0.32f), button);
         }
-        var open = closet.On(closet.Group("Closet_DoorsOpen").Hidden());
+        var opened = closet.Group("Closet_DoorsOpen").Hidden();
+        var open = closet.On(opened);
         open.Box("Left", new(0.02f, 1.96f, 0.44f), new(-0.44f, 1.0f, 0.51f), ClosetDoor);
         open.Box("Right", new(0.02f, 1.96f, 0.44f), new(0.44f, 1.0f, 0.51f), ClosetDoor);
 
@@ -98,9 +101,15 @@ public static class Bedroom
         }
 
         closet.Zoom(view, "Closet_Zoom", new(0.9f, 2.0f, 0.02f), new(0, 1.0f, 0.31f), zoom, doors);
-        closet.Lock(zoom, "Closet_Lock", new(0.88f, 1.96f, 0.02f), new(0, 1.0f, 0.31f), lockView, doors);
-        // Over the shirts only, so the buttons below them still reach the lock.
-        closet.Zoom(zoom, "ClosetShirts_Zoom", new(0.76f, 0.46f, 0.02f), new(0, 1.4f, 0.32f), shirtsView, interior);
+        var lockObject = closet.Lock(zoom, "Closet_Lock", new(0.88f, 1.96f, 0.02f), new(0, 1.0f, 0.31f), lockView, doors);
+        // Over the shirts only: it takes taps once the doors stand open, when the lock takes none.
+        var shirts = closet.Zoom(zoom, "ClosetShirts_Zoom", new(0.76f, 0.46f, 0.02f), new(0, 1.4f, 0.32f), shirtsView, interior);
+        var panel = lockObject.Add(new ClosetQuessaPanel
+        {
+            pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = shirts, hint = area.Context.Hint,
+        });
+        panel.ClearedAction.Add(doors.SetActive, false).Add(opened.SetActive, true).Add(interior.SetActive, true);
+        taps.BindRow(panel.OnContinuosInputButton);
     }
 
     /// <summary>The bag on the floor in front of the closet, tied with a cord; the iPad lies inside.</summary>
@@ -114,14 +123,17 @@ public static class Bedroom
         bag.On(closed).Box("Cord", new(0.014f, 0.302f, 0.252f), Vector3.Zero, cord);
         bag.On(closed).Rod("Knot", 0.05f, 0.05f, new(0, 0.17f, 0), cord);
 
-        var open = bag.On(bag.Box("Bag_Open", new(0.45f, 0.22f, 0.25f), new(0, 0.11f, 0), BagBrown).Hidden());
+        var opened = bag.Box("Bag_Open", new(0.45f, 0.22f, 0.25f), new(0, 0.11f, 0), BagBrown).Hidden();
+        var open = bag.On(opened);
         open.Plane("Inside", 0.41f, 0.21f, new(0, 0.111f, 0), DrawerInside);
         open.Box("FlapFront", new(0.45f, 0.01f, 0.14f), new(0, 0.08f, 0.17f), BagBrown, turn: new(-55, 0, 0));
         open.Box("FlapBack", new(0.45f, 0.01f, 0.14f), new(0, 0.08f, -0.17f), BagBrown, turn: new(55, 0, 0));
-        open.Pickup("iPad_Bag", Item.Type.iPadQuessa, new(0, 0.112f, 0), Fit.Into(new(0.16f, 0.1f, 0.22f)), Rest.Lying(), Grab.Obj, tappable: false);
+        var ipad = open.Pickup("iPad_Bag", Item.Type.iPadQuessa, new(0, 0.112f, 0), Fit.Into(new(0.16f, 0.1f, 0.22f)), Rest.Lying(), Grab.Obj);
 
         bag.Zoom(view, "Bag_Zoom", new(0.47f, 0.36f, 0.27f), new(0, 0.17f, 0), zoom, closed);
-        bag.Spot(zoom, "Bag_Spot", new(0.14f, 0.1f, 0.14f), new(0, 0.33f, 0), closed);
+        // The scissors cut the cord: the bag falls open and the iPad in it can be taken.
+        var spot = bag.Spot(zoom, "Bag_Spot", new(0.14f, 0.1f, 0.14f), new(0, 0.33f, 0), closed);
+        spot.OnTap(spot.Add(new BagPanel { onTV = GimmickSounds.OnTV, bagOpened = opened, bagClosed = closed, item = ipad }).OnClick);
     }
 
     /// <summary>The bed, with the air ticket lying on it.</summary>
@@ -139,12 +151,15 @@ public static class Bedroom
         bed.On(frame).Box("Headboard", new(1.4f, 0.9f, 0.05f), new(0, 0.25f, -0.975f), BedWood);
 
         var ticket = bed.Plane("Ticket", 0.1f, 0.22f, new(0.2f, 0.552f, 0.6f), White, InsidePictures.Ticket);
-        bed.Plane("Ticket_Scribble", 0.09f, 0.075f, new(0.2f, 0.554f, 0.6575f), White, TicketScribble);
-        bed.Plane("Ticket_Memo", 0.09f, 0.075f, new(0.2f, 0.555f, 0.6575f), White, TicketMemo).Hidden();
+        var scribble = bed.Plane("Ticket_Scribble", 0.09f, 0.075f, new(0.2f, 0.554f, 0.6575f), White, TicketScribble);
+        var memo = bed.Plane("Ticket_Memo", 0.09f, 0.075f, new(0.2f, 0.555f, 0.6575f), White, TicketMemo).Hidden();
 
         bed.Zoom(view, "Bed_Zoom", new(1.4f, 0.6f, 2.0f), new(0, 0.3f, 0), zoom, frame);
         bed.Zoom(zoom, "Ticket_Zoom", new(0.16f, 0.04f, 0.28f), new(0.2f, 0.56f, 0.6f), ticketView, ticket);
-        bed.Spot(ticketView, "Ticket_Spot", new(0.1f, 0.02f, 0.22f), new(0.2f, 0.56f, 0.6f), ticket);
+        // The eraser rubs the scribble off the memo box.
+        var spot = bed.Spot(ticketView, "Ticket_Spot", new(0.1f, 0.02f, 0.22f), new(0.2f, 0.56f, 0.6f), ticket);
+        var eraser = spot.Add(new AirTicketPanel { onTV = GimmickSounds.OnTV, airTicketHint = memo, airTicketHintPencil = scribble, hint = area.Context.Hint });
+        spot.OnTap(eraser.OnClick);
     }
 
     /// <summary>The five star frames on the wall above the bed.</summary>
@@ -168,32 +183,38 @@ public static class Bedroom
         side.Box("Sideboard", new(0.5f, 0.7f, 0.45f), new(0, 0.35f, 0), SideboardWood);
         var drawer = side.Box("Sideboard_DrawerClosed", new(0.44f, 0.14f, 0.02f), new(0, 0.5f, 0.235f), Drawer);
         var cells = side.On(side.On(drawer).Group("Sideboard_Cells"));
+        var (faces, taps) = (new ShapeRenderer[5], new GameObject[5]);
         for (var k = 0; k < 5; k++)
         {
             var x = -0.16f + 0.08f * k;
             var cell = cells.Quad($"Sideboard_Cell{k}", 0.065f, 0.065f, new(x, 0, 0.015f), 0, White, SideboardMarks[0]);
-            side.Target(lockView, $"Sideboard_Cell{k}Tap", new(0.065f, 0.065f, 0.02f), new(x, 0.5f, 0.265f), cell);
+            faces[k] = cell.GetComponent<ShapeRenderer>()!;
+            taps[k] = side.Target(lockView, $"Sideboard_Cell{k}Tap", new(0.065f, 0.065f, 0.02f), new(x, 0.5f, 0.265f), cell);
         }
-        var open = side.On(side.Box("Sideboard_DrawerOpen", new(0.44f, 0.14f, 0.35f), new(0, 0.5f, 0.4f), Drawer).Hidden());
+        var opened = side.Box("Sideboard_DrawerOpen", new(0.44f, 0.14f, 0.35f), new(0, 0.5f, 0.4f), Drawer).Hidden();
+        var open = side.On(opened);
         open.Plane("Inside", 0.4f, 0.31f, new(0, 0.071f, 0), DrawerInside);
-        open.Pickup("ScissorsR_Sideboard", Item.Type.ScissorsRight, new(0, 0.072f, 0), Fit.Into(new(0.18f, 0.1f, 0.14f)), Rest.Lying(), Grab.Book,
-            tappable: false);
-
-        var tank = Tank(side);
+        var scissors = open.Pickup("ScissorsR_Sideboard", Item.Type.ScissorsRight, new(0, 0.072f, 0), Fit.Into(new(0.18f, 0.1f, 0.14f)), Rest.Lying(),
+            Grab.Book);
 
         side.Zoom(view, "Sideboard_Zoom", new(0.5f, 1.02f, 0.02f), new(0, 0.51f, 0.25f), zoom, drawer);
-        side.Lock(zoom, "Sideboard_Lock", new(0.44f, 0.14f, 0.02f), new(0, 0.5f, 0.26f), lockView, drawer);
-        // The jellyfish dance each time the tank is zoomed: the push fires the setter's event list.
-        var tankZoom = side.Target(zoom, "Tank_Zoom", new(0.48f, 0.32f, 0.02f), new(0, 0.86f, 0.13f), tank);
-        tankZoom.OnTap(tankZoom.Add(new ZoomCameraSetter { zoomCamera = tankView }).OnClickObjPlayAnim);
-        side.Target(tankView, "TankGlass_Hotspot", new(0.48f, 0.32f, 0.02f), new(0, 0.86f, 0.12f), tank);
+        var lockObject = side.Lock(zoom, "Sideboard_Lock", new(0.44f, 0.14f, 0.02f), new(0, 0.5f, 0.26f), lockView, drawer);
+        // The drawer front goes with its cells, so no press can reach them once it stands open.
+        var panel = lockObject.Add(new SideTableBedPanel
+        {
+            buttons = faces, markSources = SideboardMarks, item = scissors, pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox,
+        });
+        panel.ClearedAction.Add(drawer.SetActive, false).Add(opened.SetActive, true);
+        taps.BindRow(panel.OnClickButton);
+
+        Tank(side, zoom, tankView);
     }
 
     /// <summary>
     /// The tank on the sideboard, open at the front behind a faint glass so the jellyfish show; they
     /// hang under an anchor turned and scaled so their fixed places are their rest places inside it.
     /// </summary>
-    private static GameObject Tank(Piece side)
+    private static void Tank(Piece side, Camera sideboardView, Camera tankView)
     {
         var tank = side.Group("Tank", new(0, 0.86f, -0.03f));
         var glass = side.On(tank);
@@ -208,17 +229,31 @@ public static class Bedroom
 
         var anchor = side.On(side.Group("Jellyfish_Anchor", new(2.356f, 0.682f, -3.579f), turn: new(0, 90, 0), scale: 0.08f));
         var pink = Rgba.Hex(0xF6C6D8);
+        var (jellyfish, bobs) = (new GameObject[3], new AnimationPlayer[3]);
         for (var i = 0; i < 3; i++)
         {
             var s = JellyfishSize[i];
-            var jf = anchor.Solid($"JF{i + 1}", Shape.Sphere, new(s, s * 0.8f, s), JellyfishRest[i], pink);
+            var jf = jellyfish[i] = anchor.Solid($"JF{i + 1}", Shape.Sphere, new(s, s * 0.8f, s), JellyfishRest[i], pink);
             for (var k = 0; k < 3; k++)
             {
                 side.On(jf).Box($"Tentacle{k}", new(0.07f, s * 0.8f, 0.07f), new(0, -s * 0.7f, (k - 1) * s * 0.25f), pink.Scaled(0.9f));
             }
-            jf.Add(new AnimationPlayer { DefaultClip = Moves.Lift("Bob", JellyfishRest[i], new(0, 1.0f, 0), 0.8f) });
+            bobs[i] = jf.Add(new AnimationPlayer { DefaultClip = Moves.Lift("Bob", JellyfishRest[i], new(0, 1.0f, 0), 0.8f) });
         }
-        side.Group("Tank_Mover");
-        return tank;
+        var dance = side.Group("Tank_Mover").Add(new JellyfishMove
+        {
+            bird1 = jellyfish[0], bird2 = jellyfish[1], bird3 = jellyfish[2], birdOne = bobs[0], birdTwo = bobs[1], birdThree = bobs[2],
+        });
+        dance.Bird1.Add(bobs[0].Play);
+        dance.Bird2.Add(bobs[1].Play);
+        dance.Bird3.Add(bobs[2].Play);
+
+        // The jellyfish dance afresh each time the tank is zoomed (the push fires the setter's event
+        // list) and each time its glass is tapped: the last dance stops and they start again from rest.
+        var zoom = side.Target(sideboardView, "Tank_Zoom", new(0.48f, 0.32f, 0.02f), new(0, 0.86f, 0.13f), tank);
+        var setter = zoom.Add(new ZoomCameraSetter { zoomCamera = tankView });
+        zoom.OnTap(setter.OnClickObjPlayAnim);
+        setter.ClearedAction.Add(dance.StopBird).Add(dance.OnClickBird);
+        side.Target(tankView, "TankGlass_Hotspot", new(0.48f, 0.32f, 0.02f), new(0, 0.86f, 0.12f), tank).OnTap(dance.StopBird).OnTap(dance.OnClickBird);
     }
 }

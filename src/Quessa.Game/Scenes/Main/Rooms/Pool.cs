@@ -2,6 +2,7 @@ using System.Numerics;
 using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Assets;
 using Quessa.Game.Scenes.Common;
 using Quessa.Game.Scenes.Main.Rooms.Kit;
 using static Quessa.Game.Scenes.Main.Rooms.InsidePictures;
@@ -42,8 +43,7 @@ public static class Pool
         DeepEnd(area, view, water);
         PoolTable(area, view);
         SmallBox(area, view);
-        Sunbed(area, view);
-        Basket(area);
+        Sunbed(area, view, Basket(area));
         Parasol(area);
     }
 
@@ -77,11 +77,13 @@ public static class Pool
 
         var body = box.Box("PoolBox", new(0.8f, 0.45f, 0.45f), new(0, 0.225f, 0), Rgba.Hex(0x5E7C99));
         var cells = box.Group("PoolBox_Cells", new(0, 0.3f, 0.226f));
+        var (faces, taps) = (new ShapeRenderer[11], new GameObject[11]);
         for (var k = 0; k < 11; k++)
         {
             var x = -0.275f + 0.055f * k;
             var cell = box.On(cells).Quad($"PoolBox_Cell{k}", 0.045f, 0.045f, new(x, 0, 0), 0, White, PoolBoxMarks[0]);
-            box.Target(lockView, $"PoolBox_Cell{k}Tap", new(0.045f, 0.045f, 0.02f), new(x, 0.3f, 0.24f), cell);
+            faces[k] = cell.GetComponent<ShapeRenderer>()!;
+            taps[k] = box.Target(lockView, $"PoolBox_Cell{k}Tap", new(0.045f, 0.045f, 0.02f), new(x, 0.3f, 0.24f), cell);
         }
         var lidColour = Rgba.Hex(0x4D6A86);
         var lid = box.Box("PoolBox_LidClosed", new(0.82f, 0.04f, 0.47f), new(0, 0.47f, 0), lidColour);
@@ -91,11 +93,18 @@ public static class Pool
         // Under the closed lid, on the body's top: the lid hides it until the box opens.
         box.On(body).Plane("Inside", 0.76f, 0.41f, new(0, 0.226f, 0), Rgba.Hex(0x2A3440));
         // Sunk into the body's top, so the closed lid covers what stands above it.
-        box.On(body).Pickup("Charger_PoolBox", Item.Type.SmartPhoneChargerQuessa, new(0.05f, 0.2f, 0), Fit.Into(new(0.2f, 0.06f, 0.15f)), Rest.Lying(),
-            Grab.Book, tappable: false);
+        var charger = box.On(body).Pickup("Charger_PoolBox", Item.Type.SmartPhoneChargerQuessa, new(0.05f, 0.2f, 0), Fit.Into(new(0.2f, 0.06f, 0.15f)),
+            Rest.Lying(), Grab.Book);
 
         box.Zoom(view, "PoolBox_Zoom", new(0.82f, 0.5f, 0.47f), new(0, 0.25f, 0), zoom, body);
-        box.Lock(zoom, "PoolBox_Lock", new(0.8f, 0.45f, 0.02f), new(0, 0.225f, 0.235f), lockView, body);
+        var lockObject = box.Lock(zoom, "PoolBox_Lock", new(0.8f, 0.45f, 0.02f), new(0, 0.225f, 0.235f), lockView, body);
+        // The lid lifts and the cells go with it, so no press can reach them once it stands open.
+        var panel = lockObject.Add(new BoxBathPanel
+        {
+            buttons = faces, markSources = PoolBoxMarks, item = charger, pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox,
+        });
+        panel.ClearedAction.Add(lid.SetActive, false).Add(cells.SetActive, false).Add(open.SetActive, true);
+        taps.BindRow(panel.OnClickButton);
     }
 
     /// <summary>The cooler on the near-right deck: five colour buttons on its front, ice and the card under its lid.</summary>
@@ -107,19 +116,22 @@ public static class Pool
         var cardView = cooler.CloseUp("ZC_CoolerCard", eye: new(0, 0.75f, 0), look: new(0, 0.365f, 0));
 
         var body = cooler.Box("Cooler", new(0.55f, 0.36f, 0.36f), new(0, 0.18f, 0), White);
-        var buttons = cooler.On(cooler.Group("Cooler_Buttons", new(0, 0.26f, 0.181f)));
+        var row = cooler.Group("Cooler_Buttons", new(0, 0.26f, 0.181f));
+        var buttons = cooler.On(row);
         Rgba[] colours = { White, Brown, Green, Red, Yellow };
+        var taps = new GameObject[5];
         for (var k = 0; k < 5; k++)
         {
             var x = -0.2f + 0.1f * k;
             // The white button needs a rim to stand out on the white cooler.
             var rim = k == 0 ? new Picture("Cooler_White", 64, 64, White).Frame(0, 0, 64, 64, 6, Grey) : null;
             var button = buttons.Quad($"Cooler_{CoolerButtons[k]}", 0.05f, 0.05f, new(x, 0, 0), 0, colours[k], rim);
-            cooler.Target(lockView, $"Cooler_{CoolerButtons[k]}Tap", new(0.06f, 0.06f, 0.02f), new(x, 0.26f, 0.195f), button);
+            taps[k] = cooler.Target(lockView, $"Cooler_{CoolerButtons[k]}Tap", new(0.06f, 0.06f, 0.02f), new(x, 0.26f, 0.195f), button);
         }
-        cooler.Box("Cooler_LidClosed", new(0.57f, 0.06f, 0.38f), new(0, 0.39f, 0), Red);
-        cooler.Box("Cooler_LidOpen", new(0.57f, 0.38f, 0.06f), new(0, 0.57f, -0.2f), Red).Hidden();
-        var inside = cooler.On(cooler.Group("Cooler_Inside").Hidden());
+        var lid = cooler.Box("Cooler_LidClosed", new(0.57f, 0.06f, 0.38f), new(0, 0.39f, 0), Red);
+        var open = cooler.Box("Cooler_LidOpen", new(0.57f, 0.38f, 0.06f), new(0, 0.57f, -0.2f), Red).Hidden();
+        var contents = cooler.Group("Cooler_Inside").Hidden();
+        var inside = cooler.On(contents);
         inside.Plane("Floor", 0.51f, 0.32f, new(0, 0.361f, 0), Rgba.Hex(0xDDEEF5));
         for (var k = 0; k < 4; k++)
         {
@@ -128,9 +140,15 @@ public static class Pool
         var card = inside.Plane("CoolerCard", 0.2f, 0.09f, new(0, 0.365f, 0), White, CoolerCard);
 
         cooler.Zoom(view, "Cooler_Zoom", new(0.57f, 0.44f, 0.38f), new(0, 0.22f, 0), zoom, body);
-        cooler.Lock(zoom, "Cooler_Lock", new(0.55f, 0.36f, 0.02f), new(0, 0.18f, 0.2f), lockView, body);
-        // Over the inside's floor, where the card lies; starts on until the cooler's lock exists to switch it.
-        cooler.Zoom(zoom, "CoolerCard_Zoom", new(0.51f, 0.02f, 0.32f), new(0, 0.375f, 0), cardView, card);
+        var lockObject = cooler.Lock(zoom, "Cooler_Lock", new(0.55f, 0.36f, 0.02f), new(0, 0.18f, 0.2f), lockView, body);
+        // Over the inside's floor, where the card lies: it takes taps once the lid is up.
+        var cardZoom = cooler.Zoom(zoom, "CoolerCard_Zoom", new(0.51f, 0.02f, 0.32f), new(0, 0.375f, 0), cardView, card);
+        var panel = lockObject.Add(new CoolerBoxQuessaPanel
+        {
+            pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = cardZoom, hint = area.Context.Hint,
+        });
+        panel.ClearedAction.Add(lid.SetActive, false).Add(row.SetActive, false).Add(open.SetActive, true).Add(contents.SetActive, true);
+        taps.BindRow(panel.OnContinuosInputButton);
     }
 
     /// <summary>The lane rope across the pool, its floats orange or white.</summary>
@@ -158,9 +176,11 @@ public static class Pool
         var anchor = fish.On(fish.Group("Fish_Anchor", new Vector3(0.5f, 0, 2.8f) + new Vector3(112.2374f, 4.079941f, 43.6f)));
         var body = anchor.Box("Fish", new(0.18f, 0.06f, 0.08f), FishRest, Orange);
         fish.On(body).Solid("Tail", Shape.Cone, new(0.07f, 0.06f, 0.02f), new(-0.11f, 0, 0), Orange, turn: new(0, 0, -90));
-        body.Add(new AnimationPlayer { DefaultClip = Moves.Lift("Jump", FishRest, new(0, 0.6f, 0), 1f) });
-        fish.Group("Fish_Mover");
-        fish.Target(view, "Fish_Hotspot", new(0.4f, 0.3f, 0.3f), new(0, -0.11f, 0), body);
+        var jump = body.Add(new AnimationPlayer { DefaultClip = Moves.Lift("Jump", FishRest, new(0, 0.6f, 0), 1f) });
+        var mover = fish.Group("Fish_Mover").Add(new FishMove { bird1 = body, birdOne = jump });
+        mover.Bird1.Add(jump.Play);
+        // Each tap puts the fish back in the water and sets off a fresh jump.
+        fish.Target(view, "Fish_Hotspot", new(0.4f, 0.3f, 0.3f), new(0, -0.11f, 0), body).OnTap(mover.StopBird).OnTap(mover.OnClickBird);
     }
 
     /// <summary>The shell lying free in the deep end; only the net fishes it out.</summary>
@@ -200,12 +220,16 @@ public static class Pool
         {
             table.On(whole).Solid($"Stripe{s}", Shape.Sphere, new(0.035f, 0.304f, 0.304f), Vector3.Zero, Rgba.Hex(0x1F5A24), turn: new(0, 60 * s, 0));
         }
-        var slices = table.On(table.Group("Watermelon_Slices").Hidden());
+        var sliced = table.Group("Watermelon_Slices").Hidden();
+        var slices = table.On(sliced);
         for (var k = 0; k < 5; k++)
         {
             slices.Box($"Slice_{k + 1}", new(0.1f, 0.02f, 0.07f), new(-0.24f + 0.12f * k, 0.75f, 0.05f), White, Slice(SliceSeeds[k]));
         }
-        table.Spot(zoom, "Watermelon_Spot", new(0.32f, 0.32f, 0.32f), new(0, 0.89f, 0.05f), whole);
+        // The kitchen knife cuts it into slices, whose seeds are the bedroom door's clue.
+        var spot = table.Spot(zoom, "Watermelon_Spot", new(0.32f, 0.32f, 0.32f), new(0, 0.89f, 0.05f), whole);
+        var melon = spot.Add(new WatermelonPanel { onTV = GimmickSounds.OnTV, watermelon = whole, watermelonCut = sliced, hint = area.Context.Hint });
+        spot.OnTap(melon.OnClick);
 
         Cloche(table, zoom);
         // Up to above the glasses, its middle on the table top.
@@ -223,13 +247,16 @@ public static class Pool
         var dome = onCloche.Solid("Dome", Shape.Sphere, new(0.24f, 0.14f, 0.24f), domeRest, Silver);
         var onDome = table.On(dome);
         onDome.Ball("Knob", 0.03f, new(0, 0.075f, 0), Silver.Scaled(0.85f));
-        onDome.Hotspot("Cloche_Hotspot", new(0.24f, 0.14f, 0.24f), Vector3.Zero, dome, zoom);
-        var openAt = domeRest + new Vector3(0.25f, 0.05f, 0);
+        var hotspot = onDome.Hotspot("Cloche_Hotspot", new(0.24f, 0.14f, 0.24f), Vector3.Zero, dome, zoom);
+        // Lifted and slid to the left, towards the watermelon: to the right it would leave the close-up and
+        // could not be put back.
+        var openAt = domeRest + new Vector3(-0.32f, 0.05f, 0);
         var opening = new AnimationClip("PlateOpenAnim", 0.5f);
         opening.Track("Dome").Move(0, domeRest).Move(0.5f, openAt);
         var closing = new AnimationClip("PlateCloseAnim", 0.5f);
         closing.Track("Dome").Move(0, openAt).Move(0.5f, domeRest);
-        cloche.Add(new AnimationStateMachine()).State("PlateOpenAnim", opening).State("PlateCloseAnim", closing);
+        var lift = cloche.Add(new AnimationStateMachine()).State("PlateOpenAnim", opening).State("PlateCloseAnim", closing);
+        hotspot.OnTap(cloche.Add(new Plate { animator = lift }).OnClickObj);
     }
 
     /// <summary>The small box on its stool on the right deck: three pinwheel buttons on its front, the oyster knife under its lid.</summary>
@@ -241,26 +268,30 @@ public static class Pool
 
         box.Rod("SmallBoxPool_Stool", 0.35f, 0.35f, new(0, 0.175f, 0), Rgba.Hex(0xF2F2F2));
         var body = box.Box("SmallBoxPool", new(0.3f, 0.18f, 0.25f), new(0, 0.44f, 0), Water);
-        var buttons = box.On(box.Group("SmallBoxP_Buttons", new(0, 0.44f, 0.126f)));
+        var row = box.Group("SmallBoxP_Buttons", new(0, 0.44f, 0.126f));
+        var taps = new GameObject[3];
         for (var k = 0; k < 3; k++)
         {
             var x = -0.1f + 0.1f * k;
-            var button = buttons.Quad($"SmallBoxP_{FanNames[k]}", 0.07f, 0.07f, new(x, 0, 0), 0, White, FanButtons[k]);
-            box.Target(lockView, $"SmallBoxP_{FanNames[k]}Tap", new(0.07f, 0.07f, 0.02f), new(x, 0.44f, 0.14f), button);
+            var button = box.On(row).Quad($"SmallBoxP_{FanNames[k]}", 0.07f, 0.07f, new(x, 0, 0), 0, White, FanButtons[k]);
+            taps[k] = box.Target(lockView, $"SmallBoxP_{FanNames[k]}Tap", new(0.07f, 0.07f, 0.02f), new(x, 0.44f, 0.14f), button);
         }
-        box.Box("SmallBoxP_LidClosed", new(0.32f, 0.04f, 0.27f), new(0, 0.55f, 0), Water.Scaled(0.85f));
-        box.Box("SmallBoxP_LidOpen", new(0.32f, 0.27f, 0.04f), new(0, 0.68f, -0.155f), Water.Scaled(0.85f)).Hidden();
+        var lid = box.Box("SmallBoxP_LidClosed", new(0.32f, 0.04f, 0.27f), new(0, 0.55f, 0), Water.Scaled(0.85f));
+        var open = box.Box("SmallBoxP_LidOpen", new(0.32f, 0.27f, 0.04f), new(0, 0.68f, -0.155f), Water.Scaled(0.85f)).Hidden();
         box.On(body).Plane("Inside", 0.27f, 0.22f, new(0, 0.091f, 0), Rgba.Hex(0x1F4A66));
-        box.On(body).Pickup("OysterKnife_Box", Item.Type.OysterKnife, new(0, 0.065f, 0), Fit.Into(new(0.22f, 0.06f, 0.14f)), Rest.Lying(), Grab.Book,
-            tappable: false);
+        var knife = box.On(body).Pickup("OysterKnife_Box", Item.Type.OysterKnife, new(0, 0.065f, 0), Fit.Into(new(0.22f, 0.06f, 0.14f)), Rest.Lying(),
+            Grab.Book);
 
         // The stool and the box on it, its middle just inside the box.
         box.Zoom(view, "SmallBoxPool_Zoom", new(0.36f, 0.72f, 0.36f), new(0, 0.36f, 0), zoom, body);
-        box.Lock(zoom, "SmallBoxPool_Lock", new(0.3f, 0.18f, 0.02f), new(0, 0.44f, 0.135f), lockView, body);
+        var lockObject = box.Lock(zoom, "SmallBoxPool_Lock", new(0.3f, 0.18f, 0.02f), new(0, 0.44f, 0.135f), lockView, body);
+        var panel = lockObject.Add(new SmallBoxQuessaePanel { pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = knife });
+        panel.ClearedAction.Add(lid.SetActive, false).Add(row.SetActive, false).Add(open.SetActive, true);
+        taps.BindRow(panel.OnContinuosInputButton);
     }
 
     /// <summary>The sunbed at the far end, with the straw hat lying on it.</summary>
-    private static void Sunbed(Area area, Camera view)
+    private static void Sunbed(Area area, Camera view, GameObject[] towels)
     {
         var bed = area.Piece("Sunbed", new(1.3f, 0, -9.3f));
         bed.Box("Sunbed", new(0.6f, 0.3f, 1.8f), new(0, 0.15f, 0), TableWhite);
@@ -270,22 +301,26 @@ public static class Pool
         onHat.Rod("Brim", 0.38f, 0.015f, Vector3.Zero, Straw);
         onHat.Rod("Crown", 0.18f, 0.1f, new(0, 0.05f, 0), Straw);
         onHat.Rod("Band", 0.185f, 0.025f, new(0, 0.02f, 0), Red);
-        bed.Spot(view, "StrawHat_Hotspot", new(0.4f, 0.14f, 0.4f), new(0, 0.36f, 0.3f), hat);
+        // Each tap on the hat takes a towel from the basket beside it; the sixth puts them all back.
+        var spot = bed.Spot(view, "StrawHat_Hotspot", new(0.4f, 0.14f, 0.4f), new(0, 0.36f, 0.3f), hat);
+        spot.OnTap(spot.Add(new StrawHatPanel { towelNumber = towels, pushButton = GimmickSounds.PushButton }).BottlesDisappear);
     }
 
     /// <summary>The basket beside the sunbed with its five rolled towels, three below and two on top.</summary>
-    private static void Basket(Area area)
+    private static GameObject[] Basket(Area area)
     {
         var basket = area.Piece("Basket", new(0.55f, 0, -9.2f));
         var body = basket.Box("Basket", new(0.4f, 0.25f, 0.3f), new(0, 0.125f, 0), Rgba.Hex(0xB8894E));
         Rgba[] towels = { White, Rgba.Hex(0x3FA7A0), Pink, Rgba.Hex(0x3FA7A0), White };
         var rolls = basket.On(basket.On(body).Group("Towels"));
+        var rolled = new GameObject[5];
         for (var k = 0; k < 5; k++)
         {
             var y = k < 3 ? 0.14f : 0.2f;
             var z = k < 3 ? -0.1f + 0.1f * k : -0.05f + 0.1f * (k - 3);
-            rolls.Rod($"Towel{k}", 0.09f, 0.35f, new(0, y, z), towels[k], Axis.X);
+            rolled[k] = rolls.Rod($"Towel{k}", 0.09f, 0.35f, new(0, y, z), towels[k], Axis.X);
         }
+        return rolled;
     }
 
     private static void Parasol(Area area)
