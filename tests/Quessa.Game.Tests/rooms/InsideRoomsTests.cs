@@ -196,6 +196,20 @@ public class InsideRoomsTests
         TakeReward(w, p);
     }
 
+    /// <summary>A piece moved and turned takes its lock along: reached, solved and emptied by taps where it now stands.</summary>
+    [Theory]
+    [InlineData("CoolerBoxQuessaPanel", "Pool/Cooler", 0.6f, -0.5f, 12f)]
+    [InlineData("SideTableBedPanel", "Bedroom/Sideboard", 1.2f, -1.7f, -10f)]
+    [InlineData("DoorBathPanel", "Bathroom/WashroomDoor", 1.05f, -2.0f, 0f)]
+    public void A_moved_piece_takes_its_puzzle_along(string name, string piece, float x, float z, float yaw)
+    {
+        var layout = new Scenes.Main.Rooms.Kit.RoomLayout();
+        layout.Moved[piece] = new Scenes.Main.Rooms.Kit.Placement(new Vector3(x, 0, z), yaw);
+        var p = Puzzles[name];
+        var w = Solve(p, MainWorld.Start(layout));
+        TakeReward(w, p);
+    }
+
     [Theory]
     [InlineData("Bathroom", "", "TowelRail_Zoom>ZC_TowelRail")]
     [InlineData("Bathroom", "", "Tiles_Zoom>ZC_Tiles")]
