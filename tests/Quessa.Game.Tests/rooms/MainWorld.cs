@@ -78,6 +78,15 @@ internal sealed class MainWorld
     /// <summary>Taps a slot of the item box: once selects its item, twice shows it.</summary>
     public void TapSlot(int position) => Host.Tap($"ItemBoxCanvas/ItemBox/Slot{position}");
 
+    /// <summary>Selects an item by tapping its slot in the item box.</summary>
+    public void Select(Item.Type kind)
+    {
+        var slot = Array.FindIndex(ItemBox.instance!.slots, s => s.GetItem()?.type == kind);
+        Assert.True(slot >= 0, $"no {kind} in the item box");
+        Host.Tap($"ItemBoxCanvas/ItemBox/Slot{slot}");
+        Assert.True(ItemBox.instance.CheckSelectItem(kind));
+    }
+
     /// <summary>An object of the rooms by its path under "Rooms".</summary>
     public GameObject Find(string path) => Host.Find("Rooms/" + path);
 
@@ -138,7 +147,7 @@ internal sealed class MainWorld
         foreach (var step in steps)
         {
             var (target, camera) = (step.Split('>')[0], step.Split('>')[1]);
-            TapReaching(target.Contains('/') ? Find(target) : Host.Find($"{ShowingCamera.GameObject.Path}/{target}"));
+            TapReaching(Target(target));
             Assert.Equal(camera, Showing);
             seen.Add(camera);
         }
@@ -147,6 +156,9 @@ internal sealed class MainWorld
 
     /// <summary>Taps one "target&gt;camera" step of a walk and stays in the view it opens; returns that view's name.</summary>
     public string Into(string step) => Enter(step)[0];
+
+    /// <summary>A path under "Rooms", or else a target of the view showing.</summary>
+    public GameObject Target(string name) => name.Contains('/') ? Find(name) : Host.Find($"{ShowingCamera.GameObject.Path}/{name}");
 
     /// <summary>The world pose of every object under "Rooms", by path.</summary>
     public Dictionary<string, (Vector3 Position, Quaternion Rotation)> Poses() =>

@@ -44,8 +44,16 @@ public sealed class Piece
 
     // ---- parts ----
 
-    /// <summary>An empty object, to group parts that show and hide together.</summary>
-    public GameObject Group(string name, Vector3 at = default) => Make(name, at, Quaternion.Identity);
+    /// <summary>
+    /// An empty object, to group parts that show and hide together; turned (degrees about x, y, z)
+    /// and scaled, it is a frame of its own for parts placed in it by fixed numbers.
+    /// </summary>
+    public GameObject Group(string name, Vector3 at = default, Vector3 turn = default, float scale = 1)
+    {
+        var o = Make(name, at, Transform.Euler(turn.X, turn.Y, turn.Z));
+        o.Transform.LocalScale = new Vector3(scale);
+        return o;
+    }
 
     /// <summary>A primitive; <paramref name="turn"/> is in degrees about x, y, z of the frame.</summary>
     public GameObject Solid(string name, Shape shape, Vector3 size, Vector3 at, Rgba color, Picture? picture = null,
@@ -125,6 +133,17 @@ public sealed class Piece
         o.Add(new BoxCollider { Size = size, Enabled = tappable });
         Area.Context.Layout.Targets.Add(new TapTarget(o, standsFor, seenBy, seenFrom));
         return o;
+    }
+
+    /// <summary>
+    /// A drawn part that is its own tap target, with a tap box in the part's own frame (a pane at
+    /// its back, say), seen through a camera: for a part that carries its component itself.
+    /// </summary>
+    public GameObject Tappable(GameObject part, Vector3 size, Vector3 center, Camera seenBy, bool tappable = true)
+    {
+        part.Collider(size, center, tappable);
+        Area.Context.Layout.Targets.Add(new TapTarget(part, part, seenBy));
+        return part;
     }
 
     /// <summary>A target that pushes a further close-up.</summary>
