@@ -8,38 +8,40 @@ using P = Quessa.Game.Scenes.Main.Rooms.LivingRoomPictures;
 
 namespace Quessa.Game.Scenes.Main.Rooms;
 
-/// <summary>
-/// The record wall (west, seen from <c>VP_LR_Record</c>): bedroom door, record table with the
-/// record player on it, and the cracked plaster patch. The wall's pieces are turned to face the
-/// room, so in each one's frame x runs to the viewer's right and +z towards the viewer.
-/// </summary>
 public static partial class LivingRoom
 {
-    private const float WestWallX = -4.5f, FacingEast = 90;
-
+    /// <summary>
+    /// The record wall (west, seen from <c>VP_LR_Record</c>): bedroom door, record table with the
+    /// record player on it, and the cracked plaster patch. Each piece is placed by the one line
+    /// that opens its builder, turned to face the room; in its frame x runs to the right as the
+    /// ring sees it, y up from the floor, +z out of the wall towards the viewer.
+    /// </summary>
     private static void WestWall(Area room)
     {
-        var wall = new RingWall(room, 1);
-        BedroomDoor(room, wall);
-        RecordTable(room, wall);
-        CrackedWall(room, wall);
+        BedroomDoor(room);
+        RecordTable(room);
+        CrackedWall(room);
     }
 
     /// <summary>The bedroom door, its five seed tiles on the leaf (set like the seeds on the watermelon slices).</summary>
-    private static void BedroomDoor(Area room, RingWall wall)
+    private static void BedroomDoor(Area room)
     {
-        var door = Door(room, wall, "BedroomDoor", V(WestWallX, 0, 1.9f), FacingEast, Rgba.Hex(0xDDE6F2), P.BedroomBeyond, outdoor: false,
-            P.BedroomDoorMarks[0]);
-        var panel = door.Lock.Add(new DoorBedRoomQuessaPanel
+        var door = room.Piece("BedroomDoor", V(WestWallX, 0, 1.9f), FacingEast);
+        var view = door.CloseUp("ZC_BedroomDoor", eye: V(0, 1.35f, 0.8f), look: V(0, 1.35f, 0.06f), Shield.Behind(V(0, 1.35f, 0.02f), Out));
+        var parts = Door(door, RecordWall, Rgba.Hex(0xDDE6F2), hinge: -1, P.BedroomBeyond, outdoor: false, view);
+        var cells = TileRow(door.On(door.On(parts.Leaf).Group("BedroomDoor_Cells")), view, "BedroomDoor_Cell", Numbered(5),
+            Spaced(5, -0.16f, 0.08f), 0.3f, 0.025f, new(0.07f, 0.07f), _ => P.BedroomDoorMarks[0]);
+        var panel = parts.Lock.Add(new DoorBedRoomQuessaPanel
         {
-            buttons = door.Cells, markSources = P.BedroomDoorMarks, item = door.Doorway, pushButton = GimmickSounds.PushButton,
+            buttons = cells.Faces, markSources = P.BedroomDoorMarks, item = parts.Doorway, pushButton = GimmickSounds.PushButton,
             openBox = GimmickSounds.OpenBox, hint = room.Context.Hint,
         });
-        door.Wire(panel.OnClickButton, panel.ClearedAction);
+        cells.Taps.BindRow(panel.OnClickButton);
+        parts.Opens(panel.ClearedAction);
     }
 
     /// <summary>The record table: the right drawer with three disc buttons and the hammer inside, the record player on top.</summary>
-    private static void RecordTable(Area room, RingWall wall)
+    private static void RecordTable(Area room)
     {
         var table = room.Piece("RecordTable", V(-4.2f, 0, 0), FacingEast);
         var view = table.CloseUp("ZC_RecordTable", eye: V(0, 1.45f, 2.0f), look: V(0, 0.7f, 0), Shield.Behind(V(0, 0.7f, -0.28f), Out));
@@ -52,18 +54,18 @@ public static partial class LivingRoom
         table.On(body).Box("RecordTable_LeftDrawer", V(0.5f, 0.14f, 0.02f), V(-0.35f, 0.19f, 0.26f), wood);
         var closed = table.Box("RecordTable_RightDrawerClosed", V(0.5f, 0.14f, 0.02f), V(0.35f, 0.55f, 0.26f), wood);
         // Black, Silver, Gold: the lock's button values 0, 1, 2.
-        var buttons = PushButtons(table.On(closed), drawerView, "RecordTable_", new[] { "Black", "Silver", "Gold" },
-            new[] { P.Black, P.Silver, P.Gold }, new[] { -0.1f, 0, 0.1f }, 0.07f);
+        var buttons = PushButtonRow(table.On(closed), drawerView, "RecordTable_", new[] { "Black", "Silver", "Gold" },
+            new[] { P.Black, P.Silver, P.Gold }, Spaced(3, -0.1f, 0.1f), 0, 0.015f, 0.07f);
         var open = table.Box("RecordTable_RightDrawerOpen", V(0.5f, 0.14f, 0.4f), V(0.35f, 0.55f, 0.45f), wood).Hidden();
         var inside = table.On(open);
         inside.Plane("RecordTable_DrawerInside", 0.46f, 0.36f, V(0, 0.071f, 0), Dark);
         var hammer = inside.Pickup("Hammer_Table", Item.Type.Hammer, V(0, 0.071f, 0), Fit.Side(0.25f), Rest.Lying(), Grab.Book, tappable: false,
             minTap: 0.05f);
-        wall.Hotspot(table, "RecordTable_Zoom", V(1.5f, 1.05f, 0.02f), V(0, 0.375f, -0.32f), body).ZoomsTo(view);
+        RingHotspot(table, "RecordTable_Zoom", V(1.5f, 1.05f, 0.02f), V(0, 0.375f, -0.32f), body, RecordWall).ZoomsTo(view);
         var panel = table.Lock(view, "RecordTable_Lock", V(0.5f, 0.14f, 0.02f), V(0.35f, 0.55f, 0.28f), drawerView, closed)
             .Add(new TableQuessaRightPanel { pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = hammer });
         panel.ClearedAction.Add(closed.SetActive, false).Add(open.SetActive, true);
-        for (var k = 0; k < buttons.Length; k++) buttons[k].OnTap(panel.OnContinuosInputButton, k);
+        buttons.Taps.BindRow(panel.OnContinuosInputButton);
 
         RecordPlayer(table, view, playerView);
     }
@@ -93,7 +95,7 @@ public static partial class LivingRoom
     }
 
     /// <summary>The cracked plaster patch right of the record table; behind it, the stairs.</summary>
-    private static void CrackedWall(Area room, RingWall wall)
+    private static void CrackedWall(Area room)
     {
         var patch = room.Piece("CrackedWall", V(WestWallX, 0, -1.9f), FacingEast);
         var view = patch.CloseUp("ZC_CrackedWall", eye: V(0, 1.3f, 1.9f), look: V(0, 1.1f, 0.01f), Shield.Behind(V(0, 1.1f, 0.02f), Out));
@@ -105,7 +107,7 @@ public static partial class LivingRoom
         rubble.Box("Rubble0", V(0.15f, 0.1f, 0.12f), V(-0.15f, 0.05f, 0.25f), stone, turn: V(0, -65, 0));
         rubble.Box("Rubble1", V(0.1f, 0.08f, 0.1f), V(0.1f, 0.04f, 0.4f), stone, turn: V(0, -120, 8));
         rubble.Box("Rubble2", V(0.12f, 0.1f, 0.14f), V(0.22f, 0.05f, 0.2f), stone, turn: V(10, -40, 0));
-        wall.Hotspot(patch, "CrackedWall_Zoom", V(1.0f, 2.1f, 0.02f), V(0, 1.05f, -0.03f), intact).ZoomsTo(view);
+        RingHotspot(patch, "CrackedWall_Zoom", V(1.0f, 2.1f, 0.02f), V(0, 1.05f, -0.03f), intact, RecordWall).ZoomsTo(view);
         var spot = patch.Spot(view, "CrackedWall_Spot", V(1.0f, 2.1f, 0.02f), V(0, 1.05f, 0.06f), intact);
         // The way through, off until the wall is broken (never on together with the wall's spot).
         var stairs = room.Links.Doorway(patch.Target(view, "Stairs_Zoom", V(1.0f, 2.1f, 0.02f), V(0, 1.05f, 0.07f), broken, tappable: false));
