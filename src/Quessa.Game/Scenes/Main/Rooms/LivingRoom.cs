@@ -16,8 +16,6 @@ public static partial class LivingRoom
 
     private static readonly Rgba Cream = Rgba.Hex(0xEDE3CF);
 
-    private static Vector3 V(float x, float y, float z) => new(x, y, z);
-
     public static void Build(Area room)
     {
         var shell = Shell(room);
@@ -33,17 +31,17 @@ public static partial class LivingRoom
     {
         var shell = room.Piece("Shell");
         var parts = shell.On(shell.Group("Shell"));
-        parts.Box("Floor", V(9, 0.02f, 9), V(0, -0.01f, 0), Rgba.Hex(0xB08A5A));
-        parts.Box("Ceiling", V(9, 0.02f, 9), V(0, 3.01f, 0), Rgba.Hex(0xF2EFE8));
-        parts.Box("Wall_North", V(9, 3, 0.1f), V(0, 1.5f, -4.55f), Cream);
-        parts.Box("Wall_South", V(9, 3, 0.1f), V(0, 1.5f, 4.55f), Cream);
-        parts.Box("Wall_West", V(0.1f, 3, 9), V(-4.55f, 1.5f, 0), Cream);
-        parts.Box("Wall_East", V(0.1f, 3, 9), V(4.55f, 1.5f, 0), Cream);
-        parts.Box("Rug", V(3, 0.01f, 2), V(0, 0.005f, 0), Rgba.Hex(0xC96F4A));
-        parts.Ball("Lamp", 0.35f, V(0, 2.75f, 0), Rgba.Hex(0xFFF6D8), unlit: true);
-        parts.Rod("Lamp_Cord", 0.015f, 0.1f, V(0, 2.95f, 0), Rgba.Hex(0x444444));
+        parts.Box("Floor", new(9, 0.02f, 9), new(0, -0.01f, 0), Rgba.Hex(0xB08A5A));
+        parts.Box("Ceiling", new(9, 0.02f, 9), new(0, 3.01f, 0), Rgba.Hex(0xF2EFE8));
+        parts.Box("Wall_North", new(9, 3, 0.1f), new(0, 1.5f, -4.55f), Cream);
+        parts.Box("Wall_South", new(9, 3, 0.1f), new(0, 1.5f, 4.55f), Cream);
+        parts.Box("Wall_West", new(0.1f, 3, 9), new(-4.55f, 1.5f, 0), Cream);
+        parts.Box("Wall_East", new(0.1f, 3, 9), new(4.55f, 1.5f, 0), Cream);
+        parts.Box("Rug", new(3, 0.01f, 2), new(0, 0.005f, 0), Rgba.Hex(0xC96F4A));
+        parts.Ball("Lamp", 0.35f, new(0, 2.75f, 0), Rgba.Hex(0xFFF6D8), unlit: true);
+        parts.Rod("Lamp_Cord", 0.015f, 0.1f, new(0, 2.95f, 0), Rgba.Hex(0x444444));
         // Hung well below the lamp, so the ceiling above it does not burn white.
-        shell.PointLight("Lamp_Light", V(0, 1.9f, 0), 12, 1.35f, Rgba.Hex(0xFFF3DC));
+        shell.PointLight("Lamp_Light", new(0, 1.9f, 0), 12, 1.35f, Rgba.Hex(0xFFF3DC));
         return shell;
     }
 
@@ -54,10 +52,10 @@ public static partial class LivingRoom
         var vps = shell.On(shell.Group("Viewpoints"));
         (Vector3 At, Vector3 LookAt)[] placements =
         {
-            (V(0, 1.6f, -3.4f), V(0, 0.9f, 4.5f)),
-            (V(3.4f, 1.6f, 0), V(-4.5f, 0.9f, 0)),
-            (V(0, 1.6f, 3.4f), V(0, 0.9f, -4.5f)),
-            (V(-3.4f, 1.6f, 0), V(4.5f, 0.9f, 0)),
+            (new(0, 1.6f, -3.4f), new(0, 0.9f, 4.5f)),
+            (new(3.4f, 1.6f, 0), new(-4.5f, 0.9f, 0)),
+            (new(0, 1.6f, 3.4f), new(0, 0.9f, -4.5f)),
+            (new(-3.4f, 1.6f, 0), new(4.5f, 0.9f, 0)),
         };
         for (var i = 0; i < placements.Length; i++)
         {

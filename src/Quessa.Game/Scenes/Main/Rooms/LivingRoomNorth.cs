@@ -171,7 +171,8 @@ public static partial class LivingRoom
 
         var dials = Steppers(row, face => new DoorBathRoomNumber { numberQuad = face, numberSources = P.Digits, pushButton = GimmickSounds.PushButton },
             (dial, tap) => tap.OnTap(dial.OnClick));
-        var panel = parts.Lock.Add(new DoorBathRoomPanel { BoxQuessaNiumner = dials, openBox = GimmickSounds.OpenBox, item = parts.Doorway, hint = room.Context.Hint });
+        var panel = parts.Lock.Add(new DoorBathRoomPanel
+            { BoxQuessaNiumner = dials, openBox = GimmickSounds.OpenBox, item = parts.Doorway, hint = room.Context.Hint });
         checkTap.OnTap(panel.OnClickButton);
         parts.Opens(panel.ClearedAction);
     }

@@ -22,7 +22,7 @@ public static partial class LivingRoom
     // The turn of a piece standing against each wall, so that its front faces into the room.
     private const float FacingNorth = 180, FacingEast = 90, FacingSouth = 0, FacingWest = -90;
 
-    // Each wall's place in the ring: the viewpoint its hotspots are tapped from.
+    // Each wall's place in the ring (its viewpoint in ViewpointNames), where its hotspots are tapped from.
     private const int SofaWall = 0, RecordWall = 1, TVWall = 2, BarWall = 3;
 
     // Out of the wall or face a piece stands against, and up from the floor, in the piece's own frame.
