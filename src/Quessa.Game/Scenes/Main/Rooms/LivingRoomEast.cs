@@ -43,38 +43,31 @@ public static partial class LivingRoom
     /// <summary>The pool door, three colour buttons on its leaf.</summary>
     private static void PoolDoor(Area room)
     {
-        var door = room.Piece("PoolDoor", new(4.5f, 0, -1.95f), EastFace);
-        var view = door.CloseUp("ZC_PoolDoor", eye: new(0, 1.2f, 0.8f), look: new(0, 1.2f, 0.06f), Shield.Behind(new(0, 1.2f, 0.02f), Vector3.UnitZ));
-        var (leaf, lockObject, doorway, open, beyond) = WallDoor(door, "PoolDoor", Rgba.Hex(0x8FC9E8), hinge: -1, P.PoolBeyond, outdoor: true, view, BarWall);
-        var panel = lockObject.Add(new DoorPoolQuessaPanel
-            { pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = doorway, hint = room.Context.Hint });
-        panel.ClearedAction.Add(leaf.SetActive, false).Add(open.SetActive, true).Add(beyond.SetActive, true);
-
-        var buttons = door.On(door.On(leaf).Group("PoolDoor_Buttons"));
-        string[] names = { "White", "Blue", "Pink" };
-        Rgba[] colours = { P.White, P.Blue, P.Pink };
-        for (var k = 0; k < names.Length; k++)
-        {
-            var x = -0.1f + 0.1f * k;
-            var button = buttons.Rod("PoolDoor_" + names[k], 0.07f, 0.015f, new(x, 0.15f, 0.035f), colours[k], Axis.Z);
-            // White, Blue and Pink pass 0, 1 and 2.
-            buttons.Target(view, "PoolDoor_" + names[k] + "_Tap", new(0.07f, 0.07f, 0.01f), new(x, 0.15f, 0.05f), button).OnTap(panel.OnContinuosInputButton, k);
-        }
+        var door = room.Piece("PoolDoor", new(EastWallX, 0, -1.95f), FacingWest);
+        var view = door.CloseUp("ZC_PoolDoor", eye: new(0, 1.2f, 0.8f), look: new(0, 1.2f, 0.06f), Shield.Behind(new(0, 1.2f, 0.02f), Out));
+        var parts = Door(door, BarWall, Rgba.Hex(0x8FC9E8), hinge: -1, P.PoolBeyond, outdoor: true, view);
+        var buttons = PushButtonRow(door.On(door.On(parts.Leaf).Group("PoolDoor_Buttons")), view, "PoolDoor_", new[] { "White", "Blue", "Pink" },
+            new[] { P.White, P.Blue, P.Pink }, Spaced(3, -0.1f, 0.1f), 0.15f, 0.035f, 0.07f);
+        var panel = parts.Lock.Add(new DoorPoolQuessaPanel
+            { pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = parts.Doorway, hint = room.Context.Hint });
+        parts.Opens(panel.ClearedAction);
+        // White, Blue and Pink pass 0, 1 and 2.
+        buttons.Taps.BindRow(panel.OnContinuosInputButton);
     }
 
     /// <summary>The cocktail chest: four letter wheels on its lock face, the card inside under the lid.</summary>
     private static void CocktailChest(Area room)
     {
-        var chest = room.Piece("CocktailChest", new(4.25f, 0, -1.0f), EastFace);
-        var view = chest.CloseUp("ZC_Chest", eye: new(0, 1.15f, 1.65f), look: new(0, 0.35f, 0), Shield.Behind(new(0, 0.35f, -0.23f), Vector3.UnitZ));
-        var lockView = chest.CloseUp("ZC_ChestLock", eye: new(0, 0.3f, 0.9f), look: new(0, 0.28f, 0.23f), Shield.Behind(new(0, 0.28f, -0.23f), Vector3.UnitZ));
+        var chest = room.Piece("CocktailChest", new(4.25f, 0, -1.0f), FacingWest);
+        var view = chest.CloseUp("ZC_Chest", eye: new(0, 1.15f, 1.65f), look: new(0, 0.35f, 0), Shield.Behind(new(0, 0.35f, -0.23f), Out));
+        var lockView = chest.CloseUp("ZC_ChestLock", eye: new(0, 0.3f, 0.9f), look: new(0, 0.28f, 0.23f), Shield.Behind(new(0, 0.28f, -0.23f), Out));
         var cardView = chest.CloseUp("ZC_ChestCard", eye: new(0, 0.9f, 0), look: new(0, 0.424f, 0), Shield.BeforeCamera);
 
         var body = chest.Box("CocktailChest", new(0.7f, 0.42f, 0.45f), new(0, 0.21f, 0), Rgba.Hex(0x8B5A2B));
         var onBody = chest.On(body);
         var face = onBody.Quad("ChestLock_Face", 0.4f, 0.12f, new(0, 0.07f, 0.23f), 0, Rgba.White, P.ChestLockFace);
         var onFace = chest.On(face);
-        var row = ButtonRow(onFace, lockView, "Chest_Wheel", Numbered(4), Spaced(4, -0.15f, 0.08f), -0.018f, 0.003f, new(0.06f, 0.08f), _ => P.WheelLetters[0],
+        var row = TileRow(onFace, lockView, "Chest_Wheel", Numbered(4), Spaced(4, -0.15f, 0.08f), -0.018f, 0.003f, new(0.06f, 0.08f), _ => P.WheelLetters[0],
             sound: true);
         var check = onFace.Rod("Chest_Check", 0.04f, 0.012f, new(0.17f, 0, 0.005f), P.Green, Axis.Z);
         var checkTap = chest.Target(lockView, "Chest_Check_Tap", new(0.04f, 0.04f, 0.01f), new(0.17f, 0.28f, 0.247f), check);
@@ -102,10 +95,10 @@ public static partial class LivingRoom
     /// <summary>The bar counter: the cabinet under the flower vase, with four symbol tiles and the cube half inside.</summary>
     private static Camera BarCounter(Area room)
     {
-        var counter = room.Piece("BarCounter", new(4.2f, 0, 0.45f), EastFace);
-        var view = counter.CloseUp("ZC_Counter", eye: new(0, 1.6f, 2.3f), look: new(0, 0.85f, -0.1f), Shield.Behind(new(0, 0.85f, -0.28f), Vector3.UnitZ));
+        var counter = room.Piece("BarCounter", new(4.2f, 0, 0.45f), FacingWest);
+        var view = counter.CloseUp("ZC_Counter", eye: new(0, 1.6f, 2.3f), look: new(0, 0.85f, -0.1f), Shield.Behind(new(0, 0.85f, -0.28f), Out));
         var lockView = counter.CloseUp("ZC_CounterCabinetLock", eye: new(0, 0.63f, 0.9f), look: new(0, 0.62f, 0.31f),
-            Shield.Behind(new(0, 0.62f, -0.28f), Vector3.UnitZ));
+            Shield.Behind(new(0, 0.62f, -0.28f), Out));
 
         var body = counter.Box("BarCounter", new(1.6f, 1.0f, 0.6f), new(0, 0.5f, 0), Rgba.Hex(0x3B2A1E));
         var onBody = counter.On(body);
@@ -117,7 +110,7 @@ public static partial class LivingRoom
         var wood = Rgba.Hex(0x5C4330);
         var closed = counter.Box("BarCabinet_DoorClosed", new(0.6f, 0.5f, 0.02f), new(0, 0.5f, 0.31f), wood);
         var cells = counter.On(counter.On(closed).Group("BarCabinet_Cells"));
-        var row = ButtonRow(cells, lockView, "BarCabinet_Cell", Numbered(4), Spaced(4, -0.12f, 0.08f), 0.12f, 0.015f, new(0.07f, 0.07f), _ => P.BarCabinetMarks[0]);
+        var row = TileRow(cells, lockView, "BarCabinet_Cell", Numbered(4), Spaced(4, -0.12f, 0.08f), 0.12f, 0.015f, new(0.07f, 0.07f), _ => P.BarCabinetMarks[0]);
         var open = counter.Box("BarCabinet_DoorOpen", new(0.02f, 0.5f, 0.6f), new(0.31f, 0.5f, 0.6f), wood).Hidden();
         var inOpen = counter.On(open);
         inOpen.Quad("BarCabinet_Inside", 0.58f, 0.48f, new(-0.31f, 0, -0.295f), 0, Dark);
@@ -125,9 +118,9 @@ public static partial class LivingRoom
 
         RingHotspot(counter, "Counter_Zoom", new(1.8f, 1.55f, 0.02f), new(0.05f, 0.625f, -0.32f), body, BarWall).ZoomsTo(view);
         var cabinet = counter.Lock(view, "BarCabinet_Lock", new(0.6f, 0.5f, 0.02f), new(0, 0.5f, 0.33f), lockView, closed).Add(new CabinetFlowerPanel
-            { buttons = Faces(row), markSources = P.BarCabinetMarks, item = cube, pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox });
+            { buttons = row.Faces, markSources = P.BarCabinetMarks, item = cube, pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox });
         cabinet.ClearedAction.Add(closed.SetActive, false).Add(open.SetActive, true);
-        BindRow(row, cabinet.OnClickButton);
+        row.Taps.BindRow(cabinet.OnClickButton);
         return view;
     }
 
@@ -137,7 +130,7 @@ public static partial class LivingRoom
     /// </summary>
     private static void Socket(Area room, Camera counterView)
     {
-        var socket = room.Piece("Socket", new(4.5f, 0, -0.2f), EastFace);
+        var socket = room.Piece("Socket", new(EastWallX, 0, -0.2f), FacingWest);
         var iPadView = socket.CloseUp("ZC_iPad", eye: new(0.15f, 1.45f, 0.55f), look: new(0.15f, 1.07f, 0.25f), Shield.BeforeCamera);
 
         var plate = socket.Quad("Socket", 0.08f, 0.12f, new(0, 1.2f, 0.01f), 0, Rgba.White, P.Socket);
@@ -167,8 +160,8 @@ public static partial class LivingRoom
     /// <summary>The two wall cupboards above the bar, seen together: fish buttons on the left one, oil buttons on the right one.</summary>
     private static void Cupboards(Area room)
     {
-        var pair = room.Piece("Cupboards", new(4.5f, 0, 0.46f), EastFace);
-        var view = pair.CloseUp("ZC_Cupboards", eye: new(0, 1.9f, 2.7f), look: new(0, 2.2f, 0.2f), Shield.Behind(new(0, 2.2f, 0.02f), Vector3.UnitZ));
+        var pair = room.Piece("Cupboards", new(EastWallX, 0, 0.46f), FacingWest);
+        var view = pair.CloseUp("ZC_Cupboards", eye: new(0, 1.9f, 2.7f), look: new(0, 2.2f, 0.2f), Shield.Behind(new(0, 2.2f, 0.02f), Out));
         var left = Cupboard(pair, view, "CupboardL", "ZC_CupboardLeftLock", -0.4f, -0.78f, new[] { "Fish1", "Fish2", "FIsh3" }, P.CupboardLeftButtons,
             Item.Type.Spana, "Spana_Cupboard", 0.2f, Grab.Obj);
         var right = Cupboard(pair, view, "CupboardR", "ZC_CupboardRightLock", 0.4f, 0.78f, new[] { "Oil1", "Oil2", "Oil3" }, P.CupboardRightButtons,
@@ -183,13 +176,13 @@ public static partial class LivingRoom
 
     /// <summary>What a cupboard's lock is wired to: its door shut and open, its reward and its three buttons.</summary>
     private sealed record CupboardParts(GameObject Body, GameObject Lock, GameObject Closed, GameObject Open, GameObject Reward,
-        (ShapeRenderer Face, GameObject Tap)[] Buttons)
+        Row Buttons)
     {
         /// <summary>Each button passes its place in the row (0, 1, 2); the solve swaps the shut door for the open one.</summary>
         public void OpensBy(EventList cleared, Action<int> press)
         {
             cleared.Add(Closed.SetActive, false).Add(Open.SetActive, true);
-            BindRow(Buttons, press);
+            Buttons.Taps.BindRow(press);
         }
     }
 
@@ -197,11 +190,11 @@ public static partial class LivingRoom
     private static CupboardParts Cupboard(Piece pair, Camera cupboardsView, string name, string lockName, float x, float openX,
         string[] buttons, Picture[] icons, Item.Type reward, string rewardName, float rewardSize, Grab handler)
     {
-        var lockView = pair.CloseUp(lockName, eye: new(x, 2.0f, 0.95f), look: new(x, 2.0f, 0.365f), Shield.Behind(new(x, 2.0f, 0.02f), Vector3.UnitZ));
+        var lockView = pair.CloseUp(lockName, eye: new(x, 2.0f, 0.95f), look: new(x, 2.0f, 0.365f), Shield.Behind(new(x, 2.0f, 0.02f), Out));
         var body = pair.Box(name, new(0.78f, 0.6f, 0.35f), new(x, 2.2f, 0.18f), DrawerWood);
         var closed = pair.Box(name + "_DoorClosed", new(0.76f, 0.58f, 0.02f), new(x, 2.2f, 0.365f), CupboardWood);
         var group = pair.On(pair.On(closed).Group(name + "_Buttons"));
-        var row = ButtonRow(group, lockView, name + "_", buttons, Spaced(3, -0.1f, 0.1f), -0.2f, 0.015f, new(0.07f, 0.07f), k => icons[k]);
+        var row = TileRow(group, lockView, name + "_", buttons, Spaced(3, -0.1f, 0.1f), -0.2f, 0.015f, new(0.07f, 0.07f), k => icons[k]);
         var open = pair.Box(name + "_DoorOpen", new(0.02f, 0.58f, 0.76f), new(openX, 2.2f, 0.74f), CupboardWood).Hidden();
         var inOpen = pair.On(open);
         inOpen.Quad(name + "_Inside", 0.74f, 0.56f, new(x - openX, 0, -0.382f), 0, Dark);
@@ -213,9 +206,9 @@ public static partial class LivingRoom
     /// <summary>The fridge: six towel tiles on its door; its body is hollow in front, so the shelves show once the door swings open.</summary>
     private static void Fridge(Area room)
     {
-        var fridge = room.Piece("Fridge", new(4.15f, 0, 1.95f), EastFace);
-        var view = fridge.CloseUp("ZC_Fridge", eye: new(0, 1.2f, 1.95f), look: new(0, 0.95f, 0), Shield.Behind(new(0, 0.95f, -0.33f), Vector3.UnitZ));
-        var lockView = fridge.CloseUp("ZC_FridgeLock", eye: new(0, 1.3f, 1.25f), look: new(0, 1.3f, 0.36f), Shield.Behind(new(0, 1.3f, -0.33f), Vector3.UnitZ));
+        var fridge = room.Piece("Fridge", new(4.15f, 0, 1.95f), FacingWest);
+        var view = fridge.CloseUp("ZC_Fridge", eye: new(0, 1.2f, 1.95f), look: new(0, 0.95f, 0), Shield.Behind(new(0, 0.95f, -0.33f), Out));
+        var lockView = fridge.CloseUp("ZC_FridgeLock", eye: new(0, 1.3f, 1.25f), look: new(0, 1.3f, 0.36f), Shield.Behind(new(0, 1.3f, -0.33f), Out));
         var memoView = fridge.CloseUp("ZC_FridgeMemo", eye: new(0, 1.0f, 0.55f), look: new(0, 1.0f, 0.25f), Shield.BeforeCamera);
 
         var metal = Rgba.Hex(0xC0C6CC);
@@ -227,7 +220,7 @@ public static partial class LivingRoom
         shell.Box("Fridge_SideRight", new(0.03f, 1.85f, 0.3f), new(0.335f, 0, 0.2f), metal);
         var door = fridge.Box("Fridge_DoorClosed", new(0.68f, 1.8f, 0.02f), new(0, 0.925f, 0.36f), FridgeDoor);
         var cells = fridge.On(fridge.On(door).Group("Fridge_Cells"));
-        var row = ButtonRow(cells, lockView, "Fridge_Cell", Numbered(6), Spaced(6, -0.2f, 0.08f), 0.375f, 0.015f, new(0.065f, 0.065f), _ => P.FridgeMarks[0]);
+        var row = TileRow(cells, lockView, "Fridge_Cell", Numbered(6), Spaced(6, -0.2f, 0.08f), 0.375f, 0.015f, new(0.065f, 0.065f), _ => P.FridgeMarks[0]);
         var open = fridge.Box("Fridge_DoorOpen", new(0.02f, 1.8f, 0.68f), new(0.35f, 0.925f, 0.7f), FridgeDoor).Hidden();
 
         var interior = fridge.Quad("Fridge_Interior", 0.62f, 1.7f, new(0, 0.925f, 0.055f), 0, Rgba.Hex(0xF8F8F8)).Hidden();
@@ -248,10 +241,10 @@ public static partial class LivingRoom
         var memoZoom = fridge.Zoom(view, "FridgeMemo_Zoom", new(0.12f, 0.17f, 0.02f), new(0, 1.0f, 0.265f), memoView, memo);
         var panel = fridge.Lock(view, "Fridge_Lock", new(0.68f, 1.8f, 0.02f), new(0, 0.925f, 0.38f), lockView, door).Add(new RefriQuessaPanel
         {
-            buttons = Faces(row), markSources = P.FridgeMarks, item = memoZoom, pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox,
+            buttons = row.Faces, markSources = P.FridgeMarks, item = memoZoom, pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox,
             hint = room.Context.Hint,
         });
         panel.ClearedAction.Add(door.SetActive, false).Add(open.SetActive, true).Add(interior.SetActive, true);
-        BindRow(row, panel.OnClickButton);
+        row.Taps.BindRow(panel.OnClickButton);
     }
 }

@@ -10,8 +10,6 @@ namespace Quessa.Game.Scenes.Main.Rooms;
 
 public static partial class LivingRoom
 {
-    private static readonly Rgba DrawerWood = Rgba.Hex(0xA0703C);
-
     /// <summary>
     /// The TV wall: the TV board with its cabinet, the wooden box on the board and the TV above it,
     /// the low table with the dice, and the bathroom door. Each piece is placed by the one line that
@@ -30,17 +28,17 @@ public static partial class LivingRoom
     /// <summary>The TV board: five number tiles on its right cabinet door, the screwdriver behind it.</summary>
     private static Camera TVBoard(Area room)
     {
-        var board = room.Piece("TVBoard", new(-1.0f, 0, -4.25f), NorthFace);
+        var board = room.Piece("TVBoard", new(-1.0f, 0, -4.25f), FacingSouth);
         // Shields stand just in front of the TV's own pane, which stands out of the wall behind the TV.
-        var view = board.CloseUp("ZC_TVBoard", eye: new(0, 1.35f, 3.1f), look: new(0, 0.5f, 0), Shield.Behind(new(0, 0.5f, -0.12f), Vector3.UnitZ));
+        var view = board.CloseUp("ZC_TVBoard", eye: new(0, 1.35f, 3.1f), look: new(0, 0.5f, 0), Shield.Behind(new(0, 0.5f, -0.12f), Out));
         var lockView = board.CloseUp("ZC_TVBoardLock", eye: new(0.45f, 0.34f, 0.95f), look: new(0.45f, 0.33f, 0.23f),
-            Shield.Behind(new(0.45f, 0.33f, -0.12f), Vector3.UnitZ));
+            Shield.Behind(new(0.45f, 0.33f, -0.12f), Out));
 
         var body = board.Box("TVBoard", new(1.8f, 0.5f, 0.45f), new(0, 0.25f, 0), Rgba.Hex(0x4A3222));
         board.On(body).Box("TVBoard_LeftDoor", new(0.8f, 0.4f, 0.02f), new(-0.45f, 0, 0.23f), P.DarkWood);
         var closed = board.Box("TVBoard_DoorClosed", new(0.8f, 0.4f, 0.02f), new(0.45f, 0.25f, 0.23f), P.DarkWood);
         var cells = board.On(board.On(closed).Group("TVBoard_Cells"));
-        var row = ButtonRow(cells, lockView, "TVBoard_Cell", Numbered(5), Spaced(5, -0.16f, 0.08f), 0.08f, 0.015f, new(0.07f, 0.07f), _ => P.TVBoardMarks[0]);
+        var row = TileRow(cells, lockView, "TVBoard_Cell", Numbered(5), Spaced(5, -0.16f, 0.08f), 0.08f, 0.015f, new(0.07f, 0.07f), _ => P.TVBoardMarks[0]);
         var open = board.Box("TVBoard_DoorOpen", new(0.02f, 0.4f, 0.8f), new(0.85f, 0.25f, 0.63f), P.DarkWood).Hidden();
         var behind = board.On(open);
         behind.Quad("TVBoard_Inside", 0.78f, 0.38f, new(-0.4f, 0, -0.39f), 0, Dark);
@@ -48,23 +46,23 @@ public static partial class LivingRoom
 
         RingHotspot(board, "TVBoard_Zoom", new(2.0f, 1.0f, 0.02f), new(-0.05f, 0.35f, -0.27f), body, TVWall).ZoomsTo(view);
         var cabinet = board.Lock(view, "TVBoard_Lock", new(0.8f, 0.4f, 0.02f), new(0.45f, 0.25f, 0.25f), lockView, closed).Add(new CabinetQuessaPanel
-            { buttons = Faces(row), markSources = P.TVBoardMarks, item = driver, pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox });
+            { buttons = row.Faces, markSources = P.TVBoardMarks, item = driver, pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox });
         cabinet.ClearedAction.Add(closed.SetActive, false).Add(open.SetActive, true);
-        BindRow(row, cabinet.OnClickButton);
+        row.Taps.BindRow(cabinet.OnClickButton);
         return view;
     }
 
     /// <summary>The wooden box on the board's left end: six dials and a check button on its front, crayons under its lid.</summary>
     private static void WoodBox(Area room, Camera boardView)
     {
-        var box = room.Piece("WoodBox", new(-1.7f, 0, -4.25f), NorthFace);
-        var lockView = box.CloseUp("ZC_WoodBoxLock", eye: new(0, 0.63f, 0.75f), look: new(0, 0.6f, 0.13f), Shield.Behind(new(0, 0.6f, -0.12f), Vector3.UnitZ));
+        var box = room.Piece("WoodBox", new(-1.7f, 0, -4.25f), FacingSouth);
+        var lockView = box.CloseUp("ZC_WoodBoxLock", eye: new(0, 0.63f, 0.75f), look: new(0, 0.6f, 0.13f), Shield.Behind(new(0, 0.6f, -0.12f), Out));
         var insideView = box.CloseUp("ZC_WoodBoxInside", eye: new(0, 1.15f, 0), look: new(0, 0.74f, 0), Shield.BeforeCamera);
 
         var body = box.Box("WoodBox", new(0.36f, 0.24f, 0.26f), new(0, 0.62f, 0), Rgba.Hex(0xC8A070));
         var dialGroup = box.On(body).Group("WoodBox_Dials");
         var onDials = box.On(dialGroup);
-        var row = ButtonRow(onDials, lockView, "WoodBox_Dial", Numbered(6), Spaced(6, -0.135f, 0.045f), 0, 0.135f, new(0.04f, 0.05f), _ => P.Digits[0], sound: true);
+        var row = TileRow(onDials, lockView, "WoodBox_Dial", Numbered(6), Spaced(6, -0.135f, 0.045f), 0, 0.135f, new(0.04f, 0.05f), _ => P.Digits[0], sound: true);
         var check = onDials.Rod("WoodBox_Check", 0.035f, 0.012f, new(0.14f, -0.06f, 0.135f), P.Red, Axis.Z);
         var checkTap = box.Target(lockView, "WoodBox_Check_Tap", new(0.04f, 0.04f, 0.01f), new(0.14f, 0.56f, 0.147f), check);
 
@@ -95,8 +93,8 @@ public static partial class LivingRoom
     /// <summary>The TV: a dark screen until the remote switches on the reef picture.</summary>
     private static void TV(Area room)
     {
-        var tv = room.Piece("TV", new(-1.0f, 0, -4.35f), NorthFace);
-        var view = tv.CloseUp("ZC_TV", eye: new(0, 0.95f, 1.95f), look: new(0, 0.9f, 0.03f), Shield.Behind(new(0, 0.9f, -0.025f), Vector3.UnitZ));
+        var tv = room.Piece("TV", new(-1.0f, 0, -4.35f), FacingSouth);
+        var view = tv.CloseUp("ZC_TV", eye: new(0, 0.95f, 1.95f), look: new(0, 0.9f, 0.03f), Shield.Behind(new(0, 0.9f, -0.025f), Out));
 
         var body = tv.Box("TV", new(1.2f, 0.7f, 0.06f), new(0, 0.9f, 0), Rgba.Hex(0x111111));
         tv.On(body).Box("TV_Stand", new(0.3f, 0.05f, 0.2f), new(0, -0.375f, 0.05f), Rgba.Hex(0x222222));
@@ -115,11 +113,11 @@ public static partial class LivingRoom
     /// <summary>The low table with the five dice; its drawer at the right end has three bar buttons.</summary>
     private static void LoTable(Area room)
     {
-        var table = room.Piece("LoTable", new(0.85f, 0, -2.75f), NorthFace);
+        var table = room.Piece("LoTable", new(0.85f, 0, -2.75f), FacingSouth);
         // Shields stand just in front of the table's own pane at its back edge.
-        var view = table.CloseUp("ZC_LoTable", eye: new(0, 1.5f, 1.55f), look: new(0, 0.35f, 0), Shield.Behind(new(0, 0.35f, -0.29f), Vector3.UnitZ));
+        var view = table.CloseUp("ZC_LoTable", eye: new(0, 1.5f, 1.55f), look: new(0, 0.35f, 0), Shield.Behind(new(0, 0.35f, -0.29f), Out));
         var lockView = table.CloseUp("ZC_LoTableLock", eye: new(0.3f, 0.31f, 0.85f), look: new(0.3f, 0.3f, 0.28f),
-            Shield.Behind(new(0.3f, 0.3f, -0.29f), Vector3.UnitZ));
+            Shield.Behind(new(0.3f, 0.3f, -0.29f), Out));
 
         var wood = Rgba.Hex(0xB5835A);
         var top = table.Box("LoTable", new(1.1f, 0.05f, 0.6f), new(0, 0.375f, 0), wood);
@@ -141,7 +139,7 @@ public static partial class LivingRoom
 
         var drawer = table.Box("LoTable_DrawerClosed", new(0.36f, 0.08f, 0.02f), new(0.3f, 0.3f, 0.28f), DrawerWood);
         var buttons = table.On(table.On(drawer).Group("LoTable_Buttons"));
-        var row = ButtonRow(buttons, lockView, "LoTable_", new[] { "Low", "Middle", "High" }, Spaced(3, -0.1f, 0.1f), 0, 0.015f, new(0.05f, 0.07f),
+        var row = TileRow(buttons, lockView, "LoTable_", new[] { "Low", "Middle", "High" }, Spaced(3, -0.1f, 0.1f), 0, 0.015f, new(0.05f, 0.07f),
             k => P.LoTableButtons[k]);
         var open = table.Box("LoTable_DrawerOpen", new(0.36f, 0.08f, 0.4f), new(0.3f, 0.3f, 0.45f), DrawerWood).Hidden();
         var inOpen = table.On(open);
@@ -155,26 +153,27 @@ public static partial class LivingRoom
             { pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = scissors });
         drawerLock.ClearedAction.Add(drawer.SetActive, false).Add(open.SetActive, true);
         // Low, Middle and High pass 0, 1 and 2.
-        BindRow(row, drawerLock.OnContinuosInputButton);
+        row.Taps.BindRow(drawerLock.OnContinuosInputButton);
     }
 
     /// <summary>The bathroom door right of the TV board, its four-dial plate and check button on the leaf.</summary>
     private static void BathroomDoor(Area room)
     {
-        var door = room.Piece("BathroomDoor", new(1.8f, 0, -4.5f), NorthFace);
-        var view = door.CloseUp("ZC_BathroomDoor", eye: new(0, 1.25f, 0.75f), look: new(0, 1.25f, 0.06f), Shield.Behind(new(0, 1.25f, 0.02f), Vector3.UnitZ));
-        var (leaf, lockObject, doorway, open, beyond) = WallDoor(door, "BathroomDoor", Rgba.White, hinge: 1, P.BathroomBeyond, outdoor: false, view, TVWall);
+        var door = room.Piece("BathroomDoor", new(1.8f, 0, NorthWallZ), FacingSouth);
+        var view = door.CloseUp("ZC_BathroomDoor", eye: new(0, 1.25f, 0.75f), look: new(0, 1.25f, 0.06f), Shield.Behind(new(0, 1.25f, 0.02f), Out));
+        var parts = Door(door, TVWall, Rgba.White, hinge: 1, P.BathroomBeyond, outdoor: false, view);
 
-        var plate = door.On(leaf).Quad("BathroomDoor_DialPlate", 0.34f, 0.12f, new(0, 0.2f, 0.025f), 0, Rgba.Hex(0xCCCCCC));
+        var plate = door.On(parts.Leaf).Quad("BathroomDoor_DialPlate", 0.34f, 0.12f, new(0, 0.2f, 0.025f), 0, Rgba.Hex(0xCCCCCC));
         var onPlate = door.On(plate);
-        var row = ButtonRow(onPlate, view, "BathroomDoor_Dial", Numbered(4), Spaced(4, -0.13f, 0.07f), 0, 0.003f, new(0.05f, 0.07f), _ => P.Digits[0], sound: true);
+        var row = TileRow(onPlate, view, "BathroomDoor_Dial", Numbered(4), Spaced(4, -0.13f, 0.07f), 0, 0.003f, new(0.05f, 0.07f), _ => P.Digits[0], sound: true);
         var check = onPlate.Rod("BathroomDoor_Check", 0.04f, 0.012f, new(0.15f, 0, 0.005f), P.Green, Axis.Z);
         var checkTap = door.Target(view, "BathroomDoor_Check_Tap", new(0.04f, 0.04f, 0.01f), new(0.15f, 1.25f, 0.102f), check);
 
         var dials = Steppers(row, face => new DoorBathRoomNumber { numberQuad = face, numberSources = P.Digits, pushButton = GimmickSounds.PushButton },
             (dial, tap) => tap.OnTap(dial.OnClick));
-        var panel = lockObject.Add(new DoorBathRoomPanel { BoxQuessaNiumner = dials, openBox = GimmickSounds.OpenBox, item = doorway, hint = room.Context.Hint });
+        var panel = parts.Lock.Add(new DoorBathRoomPanel
+            { BoxQuessaNiumner = dials, openBox = GimmickSounds.OpenBox, item = parts.Doorway, hint = room.Context.Hint });
         checkTap.OnTap(panel.OnClickButton);
-        panel.ClearedAction.Add(leaf.SetActive, false).Add(open.SetActive, true).Add(beyond.SetActive, true);
+        parts.Opens(panel.ClearedAction);
     }
 }
