@@ -37,6 +37,8 @@ internal static class DesktopApp
         if (!Raylib.IsWindowReady())
         {
             log.Error("the window could not be opened");
+            // The store may be moving an unreadable file aside: done before the folder's lock is let go.
+            reading.Wait();
             return 1;
         }
         // Esc belongs to the game, not to raylib's quit shortcut.
@@ -46,13 +48,15 @@ internal static class DesktopApp
         var meter = settings.Bench is { } benchSeconds ? new Bench.FrameMeter(Math.Min(1.0, benchSeconds), benchSeconds) : null;
         Raylib.SetWindowMinSize(180, 320);
 
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         var audio = Raylib.IsAudioDeviceReady() ? new RaylibAudio() : null;
         if (audio == null) log.Info("no audio device: the game plays silently");
 
         var renderer = new FrameRenderer(log.Info, settings.Redraw);
         startup.Mark("renderer");
-        var prefs = reading.Result;
+        // As if read here: a fault in reading surfaces as itself, not wrapped.
+        var prefs = reading.GetAwaiter().GetResult();
         // The head start's world is done before the real one exists: the real one must be the
         // newest, and its build comes after (the scene code keeps its singletons in statics).
         warmup.Wait();
@@ -67,6 +71,7 @@ internal static class DesktopApp
         }, scenes);
         shown = world;
         world.LoadScene(firstScene);
+        var appState = new AppStateWatch(world.Platform.Ads, log);
         log.Info($"data folder {settings.DataDir}");
 
         var keys = new List<Key>();
@@ -74,6 +79,7 @@ internal static class DesktopApp
         var clock = Stopwatch.StartNew();
         // The frame step is timed here: a kept picture skips raylib's end of drawing, which times its own.
         var step = Stopwatch.StartNew();
+        bool saved;
         try
         {
             while (!Raylib.WindowShouldClose() && Volatile.Read(ref stopRequested) == 0)
@@ -81,6 +87,7 @@ internal static class DesktopApp
                 var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 Keys.Held(keys);
                 world.Input.Feed(box.ToLogical(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), keys);
+                appState.Poll();
                 var dt = frames == 0 ? 0f : (float)step.Elapsed.TotalSeconds;
                 step.Restart();
                 world.Frame(Math.Clamp(dt, 0f, 0.1f));
@@ -108,14 +115,16 @@ internal static class DesktopApp
         }
         finally
         {
-            prefs.Flush();
+            saved = prefs.FlushNow();
         }
 
         renderer.Unload();
         audio?.Unload();
         Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
-        return 0;
+        if (saved) return 0;
+        log.Error($"progress could not be saved to {prefs.FilePath} ({prefs.LastFailure}): the changes since the last save are lost");
+        return 1;
     }
 
     private const long DevPlaceAt = 2, DevShootAt = 12;

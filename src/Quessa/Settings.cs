@@ -1,3 +1,5 @@
+using Quessa.Engine.Storage;
+
 namespace Quessa.Desktop;
 
 /// <summary>What to draw anew every frame: only what changed, or more, to time the drawing.</summary>
@@ -70,11 +72,13 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 return (null, $"{a} needs a value (try --help)");
             var value = args[++i];
+            if (value.Length == 0) return (null, $"{a} needs a value, not an empty string (try --help)");
             switch (a)
             {
                 case "--data":
-                    if (value.Length == 0) return (null, "--data needs a folder");
-                    data = Path.GetFullPath(value);
+                    data = FullPath(value);
+                    if (data == null) return (null, $"--data wants a folder, not '{value}'");
+                    if (DataFolderLock.FileInTheWay(data) is { } file) return (null, $"--data wants a folder, but {file} is a file");
                     break;
                 case "--scene":
                     if (!sceneNames.Contains(value))
@@ -91,7 +95,9 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
                     views.Add(value);
                     break;
                 case "--shot":
-                    shot = Path.GetFullPath(value);
+                    shot = FullPath(value);
+                    if (shot == null || Directory.Exists(shot)) return (null, $"--shot wants a file name, not '{value}'");
+                    if (!Directory.Exists(Path.GetDirectoryName(shot))) return (null, $"--shot {shot}: there is no folder {Path.GetDirectoryName(shot)}");
                     break;
                 case "--fps":
                     if (!int.TryParse(value, System.Globalization.NumberStyles.None, null, out fps) || fps > 1000) return (null, $"--fps wants a rate from 0 to 1000, not '{value}'");
@@ -108,6 +114,19 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
             }
         }
         return (new Settings(data ?? DefaultDataDir(env), scene, w, h, help) { Turns = turns, Views = views, Shot = shot, Fps = fps, Bench = bench, Redraw = redraw }, null);
+    }
+
+    /// <summary>The absolute path, or null for a string no path can be (a NUL in it).</summary>
+    private static string? FullPath(string value)
+    {
+        try
+        {
+            return Path.GetFullPath(value);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
     }
 
     private static bool TryParseSize(string s, out int w, out int h)

@@ -27,14 +27,30 @@ public class CommandLineTests
     [InlineData("--bench", "0")]
     [InlineData("--bench", "-3")]
     [InlineData("--redraw", "some")]
+    [InlineData("--view", "")]
+    [InlineData("--shot", "")]
+    [InlineData("--data", "")]
+    [InlineData("--scene", "")]
+    [InlineData("--shot", "/")]
+    [InlineData("--shot", "/no/such/folder/shot.png")]
+    [InlineData("--data", "{file}")]
+    [InlineData("--data", "{file}/below")]
     public void ABadOptionGetsOneLineAndExitCodeTwo(params string[] args)
     {
-        using var run = GameRun.WithoutDisplay(args);
-        Assert.Equal(2, run.WaitForExit(GameRun.StartTimeout));
-        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Single(lines);
-        // Options are checked before the display, so this is not the display message.
-        Assert.StartsWith("quessa: ", lines[0]);
+        var file = Path.GetTempFileName();
+        try
+        {
+            using var run = GameRun.WithoutDisplay(args.Select(a => a.Replace("{file}", file)).ToArray());
+            Assert.Equal(2, run.WaitForExit(GameRun.StartTimeout));
+            var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Single(lines);
+            // Options are checked before the display, so this is not the display message.
+            Assert.StartsWith("quessa: ", lines[0]);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     [Fact]

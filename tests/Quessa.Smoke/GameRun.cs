@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Reflection;
-using System.Text;
 
 namespace Quessa.Smoke;
 
@@ -8,38 +7,22 @@ namespace Quessa.Smoke;
 /// The real program in its own process, in a fresh working folder with its own data folder;
 /// optionally on a private virtual screen, driven with xdotool. Disposing kills whatever is left.
 /// </summary>
-internal sealed class GameRun : IDisposable
+internal sealed class GameRun : ChildProcess
 {
     public static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(120);
     public static readonly TimeSpan StepTimeout = TimeSpan.FromSeconds(30);
 
-    private readonly Process process;
-    private readonly StringBuilder output = new();
     private readonly string xEnvFile;
     private (string Display, string Auth, int Pid)? xEnv;
 
-    private GameRun(ProcessStartInfo psi, string workDir, string xEnvFile)
+    private GameRun(ProcessStartInfo psi, string workDir, string xEnvFile) : base(psi, "the program")
     {
         WorkDir = workDir;
         this.xEnvFile = xEnvFile;
-        process = new Process { StartInfo = psi };
-        process.OutputDataReceived += (_, e) => Append(e.Data);
-        process.ErrorDataReceived += (_, e) => Append(e.Data);
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
     }
 
     public string WorkDir { get; }
     public string DataDir => Path.Combine(WorkDir, "data");
-
-    public string Output
-    {
-        get
-        {
-            lock (output) return output.ToString();
-        }
-    }
 
     public static string ProgramPath
     {
@@ -51,18 +34,18 @@ internal sealed class GameRun : IDisposable
         }
     }
 
-    /// <summary>The dotnet host running these tests, so the program runs on the same runtime.</summary>
-    private static string Dotnet =>
-        Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? Environment.ProcessPath! : "dotnet";
-
     /// <summary>Starts the program under xvfb-run; the wrapper notes the screen and the program's id for xdotool.</summary>
-    public static GameRun UnderXvfb(params string[] args)
+    public static GameRun UnderXvfb(params string[] args) => UnderXvfb(null, args);
+
+    /// <param name="prepareData">Called with the data folder before the program starts.</param>
+    public static GameRun UnderXvfb(Action<string>? prepareData, params string[] args)
     {
         foreach (var tool in new[] { "xvfb-run", "xdotool" })
         {
             if (!OnPath(tool)) throw new InvalidOperationException($"{tool} is missing: install xvfb and xdotool (bash test.sh does it as root)");
         }
         var work = NewWorkDir();
+        prepareData?.Invoke(Path.Combine(work, "data"));
         var envFile = Path.Combine(work, "x-env");
         var psi = Info("xvfb-run", work);
         foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c",
@@ -85,41 +68,23 @@ internal sealed class GameRun : IDisposable
         return new GameRun(psi, work, "");
     }
 
-    private static ProcessStartInfo Info(string file, string work) => new(file)
+    /// <summary>Starts a second program on the screen of a running one, with the given options only.</summary>
+    public static GameRun Alongside(GameRun first, params string[] args)
     {
-        WorkingDirectory = work,
-        RedirectStandardOutput = true,
-        RedirectStandardError = true,
-        UseShellExecute = false,
-    };
+        var (display, auth, _) = first.XEnv();
+        var work = NewWorkDir();
+        var psi = Info(Dotnet, work);
+        psi.Environment["DISPLAY"] = display;
+        psi.Environment["XAUTHORITY"] = auth;
+        psi.ArgumentList.Add(ProgramPath);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        return new GameRun(psi, work, "");
+    }
 
     private static string NewWorkDir() => Directory.CreateTempSubdirectory("quessa-smoke-").FullName;
 
     private static bool OnPath(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => d.Length > 0 && File.Exists(Path.Combine(d, tool)));
-
-    private void Append(string? line)
-    {
-        if (line == null) return;
-        lock (output) output.AppendLine(line);
-    }
-
-    /// <summary>Waits until the program has written the text (stdout or stderr).</summary>
-    public void WaitFor(string text, TimeSpan timeout)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!Output.Contains(text, StringComparison.Ordinal))
-        {
-            if (process.HasExited)
-            {
-                process.WaitForExit();
-                if (Output.Contains(text, StringComparison.Ordinal)) return;
-                throw new Xunit.Sdk.XunitException($"the program ended (code {process.ExitCode}) before writing \"{text}\"; it wrote:\n{Output}");
-            }
-            if (clock.Elapsed > timeout) throw new Xunit.Sdk.XunitException($"no \"{text}\" after {timeout.TotalSeconds} s; the program wrote:\n{Output}");
-            Thread.Sleep(50);
-        }
-    }
 
     private (string Display, string Auth, int Pid) XEnv()
     {
@@ -127,7 +92,7 @@ internal sealed class GameRun : IDisposable
         var clock = Stopwatch.StartNew();
         while (!File.Exists(xEnvFile))
         {
-            if (process.HasExited || clock.Elapsed > StartTimeout)
+            if (Process.HasExited || clock.Elapsed > StartTimeout)
                 throw new Xunit.Sdk.XunitException($"the virtual screen did not start; output:\n{Output}");
             Thread.Sleep(50);
         }
@@ -164,25 +129,9 @@ internal sealed class GameRun : IDisposable
         kill.WaitForExit();
     }
 
-    public int WaitForExit(TimeSpan timeout)
+    public override void Dispose()
     {
-        if (!process.WaitForExit(timeout)) throw new Xunit.Sdk.XunitException($"the program did not end within {timeout.TotalSeconds} s; it wrote:\n{Output}");
-        process.WaitForExit();
-        return process.ExitCode;
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            if (!process.HasExited) process.Kill(entireProcessTree: true);
-            process.WaitForExit(10_000);
-        }
-        catch (InvalidOperationException)
-        {
-            // Already gone.
-        }
-        process.Dispose();
+        base.Dispose();
         try
         {
             Directory.Delete(WorkDir, recursive: true);

@@ -28,6 +28,11 @@ public sealed class ScenarioRunner
 {
     public const int Passed = 0, ExpectFailed = 1, BadScenario = 2;
 
+    /// <summary>The most one line may run: ten minutes of game time. More is cut to it, with a note.</summary>
+    public const int MaxFrames = 36_000;
+
+    private const int MaxEcho = 200, MaxValue = 2000;
+
     private readonly TextWriter output;
     private readonly TextWriter errors;
     private readonly ScenarioOptions options;
@@ -50,49 +55,90 @@ public sealed class ScenarioRunner
             logLines.Add(shown);
             output.WriteLine("log: " + shown);
         });
-        IPreferenceStore prefs = options.DataDir == null
-            ? new MemoryPreferenceStore()
-            : new FilePreferenceStore(Path.Combine(options.DataDir, "prefs.json"), log);
-        host = new HeadlessHost(options.Scenes ?? GameScenes.Create(), prefs, log);
-        try
+        DataFolderLock? folder = null;
+        if (options.DataDir != null)
         {
-            return RunLines(script);
+            // Before the store reads the file: two writers on one folder undo each other's saves.
+            folder = DataFolderLock.TryTake(options.DataDir, out var error);
+            if (folder == null)
+            {
+                errors.WriteLine(error);
+                return BadScenario;
+            }
         }
-        finally
+        using (folder)
         {
-            prefs.Flush();
+            var file = options.DataDir == null ? null : new FilePreferenceStore(Path.Combine(options.DataDir, "prefs.json"), log);
+            var prefs = (IPreferenceStore?)file ?? new MemoryPreferenceStore();
+            host = new HeadlessHost(options.Scenes ?? GameScenes.Create(), prefs, log);
+            var code = BadScenario;
+            try
+            {
+                code = RunLines(script);
+            }
+            finally
+            {
+                if (file != null && !file.FlushNow())
+                {
+                    errors.WriteLine($"the run's changes could not be saved to {file.FilePath}: {file.LastFailure}");
+                    if (code == Passed) code = ExpectFailed;
+                }
+            }
+            return code;
         }
     }
 
     private int RunLines(TextReader script)
     {
         var number = 0;
-        for (var raw = script.ReadLine(); raw != null; raw = script.ReadLine())
+        while (true)
         {
+            string? raw;
+            try
+            {
+                raw = script.ReadLine();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                errors.WriteLine($"line {number + 1}: the scenario cannot be read: {e.Message}");
+                return BadScenario;
+            }
+            if (raw == null) return Passed;
             number++;
             var text = raw.Trim();
             if (text.Length == 0 || text[0] == '#') continue;
             try
             {
-                Execute(new ScenarioLine(text));
+                Execute(new ScenarioLine(text), number);
             }
             catch (ScenarioError e)
             {
-                errors.WriteLine($"line {number} ({text}): {e.Message}");
+                errors.WriteLine($"line {number} ({Excerpt(text, MaxEcho)}): {Excerpt(e.Message, MaxValue)}");
                 return BadScenario;
             }
             catch (ExpectationFailed f)
             {
-                errors.WriteLine($"line {number}: expectation failed: {text}");
-                errors.WriteLine($"  expected: {f.Expected}");
-                errors.WriteLine($"  actual:   {f.Actual}");
+                errors.WriteLine($"line {number}: expectation failed: {Excerpt(text, MaxEcho)}");
+                errors.WriteLine($"  expected: {Excerpt(f.Expected, MaxValue)}");
+                errors.WriteLine($"  actual:   {Excerpt(f.Actual, MaxValue)}");
                 return ExpectFailed;
             }
         }
-        return Passed;
     }
 
-    private void Execute(ScenarioLine line)
+    /// <summary>The text as it is, or its start and how much was left out.</summary>
+    public static string Excerpt(string text, int max = MaxEcho) =>
+        text.Length <= max ? text : $"{text[..max]}... ({text.Length - max} more characters)";
+
+    /// <summary>Frames to run for a line, at most <see cref="MaxFrames"/>; a cut is noted on the error output.</summary>
+    private int Capped(double frames, int number, string asked)
+    {
+        if (frames <= MaxFrames) return (int)frames;
+        errors.WriteLine($"line {number}: {Excerpt(asked, MaxEcho)} is more than one line may run; running {MaxFrames} frames ({MaxFrames / 3600} minutes of game time)");
+        return MaxFrames;
+    }
+
+    private void Execute(ScenarioLine line, int number)
     {
         var command = line.Take("command");
         switch (command)
@@ -105,14 +151,16 @@ public sealed class ScenarioRunner
                 host.Load(scene);
                 break;
             case "wait":
-                var seconds = Number(line.Take("seconds"), "seconds");
+                var secondsText = line.Take("seconds");
+                var seconds = Number(secondsText, "seconds");
                 line.End();
-                host.Wait(seconds);
+                host.Frames(Capped(HeadlessHost.FramesFor(seconds), number, $"wait {secondsText}"));
                 break;
             case "frames":
-                var frames = Count(line.Take("frame count"), "frame count");
+                var framesText = line.Take("frame count");
+                var frames = Count(framesText, "frame count");
                 line.End();
-                host.Frames(frames);
+                host.Frames(Capped(frames, number, $"frames {framesText}"));
                 break;
             case "tap":
                 var target = Find(line.Take("object path"));
@@ -174,6 +222,9 @@ public sealed class ScenarioRunner
                 break;
             case "expect":
                 Expect(line);
+                break;
+            case var _ when PlatformCommands.Handles(command):
+                PlatformCommands.Execute(host, command, line);
                 break;
             default:
                 throw new ScenarioError($"unknown command \"{command}\"");
@@ -319,7 +370,7 @@ public sealed class ScenarioRunner
         return false;
     }
 
-    /// <summary>One line: shown or hidden, then what the object's collider, label and image show.</summary>
+    /// <summary>One line: shown or hidden, then what the object's collider, label and image show, and what a tap or press on it calls.</summary>
     private static string Describe(GameObject o)
     {
         var parts = new List<string>();
@@ -330,6 +381,8 @@ public sealed class ScenarioRunner
         if (o.GetComponent<BoxCollider>() is { } col) parts.Add(col.Enabled ? "collider on" : "collider off");
         if (o.GetComponent<Text>() is { } text) parts.Add("text " + Quote(text.Content));
         if (o.GetComponent<Image>() is { } image) parts.Add("sprite " + (image.Sprite?.Name ?? "none"));
+        if (o.GetComponent<BoxCollider>() is { OnTap.Count: > 0 } tapped) parts.Add("tap " + string.Join(" then ", tapped.OnTap.Labels));
+        if (o.GetComponent<Button>() is { OnClick.Count: > 0 } button) parts.Add("click " + string.Join(" then ", button.OnClick.Labels));
         return $"{o.Path}: {string.Join(", ", parts)}";
     }
 

@@ -20,7 +20,7 @@ public sealed class HeadlessHost
     private bool held;
 
     public HeadlessHost(SceneRegistry scenes, IPreferenceStore? prefs = null, ILog? log = null, IRandom? random = null,
-        IClock? clock = null, IScreenCapture? capture = null, ILinkOpener? links = null)
+        IClock? clock = null, IScreenCapture? capture = null, ILinkOpener? links = null, IAdNetwork? ads = null, IStoreReview? store = null)
     {
         Log = log ?? new MemoryLog();
         Prefs = prefs ?? new MemoryPreferenceStore();
@@ -34,6 +34,8 @@ public sealed class HeadlessHost
             Capture = capture ?? new NoCapture(),
             Links = links ?? new NoLinks(),
             Audio = Audio,
+            Ads = ads ?? new HouseAds(),
+            Store = store ?? new HouseStore(),
         }, scenes);
     }
 
@@ -59,7 +61,10 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Runs whole frames until at least the given game time has passed.</summary>
-    public void Wait(double seconds) => Frames((int)Math.Ceiling(seconds / Step - 1e-6));
+    public void Wait(double seconds) => Frames((int)FramesFor(seconds));
+
+    /// <summary>The whole frames that make up at least the given game time (a double: it may be beyond any int).</summary>
+    public static double FramesFor(double seconds) => Math.Ceiling(seconds / Step - 1e-6);
 
     /// <summary>Press and release at a logical screen point: two frames, as a player's tap.</summary>
     public void Tap(Vector2 p)

@@ -92,6 +92,22 @@ public static class Synth
     public static AudioClip Blip(string name = "blip") =>
         new(name, Tone(new[] { (660.0, 0.0, 0.12), (990.0, 0.06, 0.12) }, 0.3, 0.004, 0.1));
 
+    /// <summary>A short low knock whose pitch drops at once, like something set down on a hard surface.</summary>
+    public static AudioClip Thud(string name = "thud")
+    {
+        const double seconds = 0.25;
+        var buf = new float[(int)(seconds * Rate)];
+        var phase = 0.0;
+        for (var i = 0; i < buf.Length; i++)
+        {
+            var t = (double)i / Rate;
+            phase += 2 * Math.PI * (95 + 170 * Math.Exp(-t / 0.025)) / Rate;
+            var env = Math.Min(1.0, t / 0.002) * Math.Exp(-t / 0.045);
+            buf[i] = (float)(0.6 * env * Math.Sin(phase));
+        }
+        return new AudioClip(name, buf);
+    }
+
     // Made once: every scene with music asks for it, and its eight seconds cost more than the rest of a build.
     private static float[]? musicSamples;
 

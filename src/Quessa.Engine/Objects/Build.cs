@@ -51,21 +51,27 @@ public static class Build
         return o;
     }
 
-    public static GameObject Shape(this GameObject o, Shape shape, Vector3 size, Rgba color, Picture? picture = null)
+    /// <summary>
+    /// A primitive drawn on the object. Unlit shapes glow in their own colour (screens, lamps); an
+    /// offset moves the shape off the object's origin (a lid turning about its hinge).
+    /// </summary>
+    public static GameObject Shape(this GameObject o, Shape shape, Vector3 size, Rgba color, Picture? picture = null,
+        bool unlit = false, Vector3 offset = default)
     {
-        o.Add(new ShapeRenderer { Shape = shape, Size = size, Color = color, Picture = picture });
+        o.Add(new ShapeRenderer { Shape = shape, Size = size, Color = color, Picture = picture, Unlit = unlit, Offset = offset });
         return o;
     }
 
-    public static GameObject Box(this GameObject o, float w, float h, float d, Rgba color, Picture? picture = null) =>
-        o.Shape(Rendering.Shape.Box, new Vector3(w, h, d), color, picture);
+    public static GameObject Box(this GameObject o, float w, float h, float d, Rgba color, Picture? picture = null,
+        bool unlit = false, Vector3 offset = default) =>
+        o.Shape(Rendering.Shape.Box, new Vector3(w, h, d), color, picture, unlit, offset);
 
-    /// <summary>A box collider the size of the object's shape unless a size is given.</summary>
-    public static GameObject Collider(this GameObject o, Vector3? size = null, Vector3? center = null)
+    /// <summary>A box collider the size of the object's shape unless a size is given; an untappable one waits to be switched on.</summary>
+    public static GameObject Collider(this GameObject o, Vector3? size = null, Vector3? center = null, bool tappable = true)
     {
         var r = o.GetComponent<ShapeRenderer>();
         var s = size ?? (r == null ? Vector3.One : ColliderSizeOf(r));
-        o.Add(new BoxCollider { Size = s, Center = center ?? r?.Offset ?? Vector3.Zero });
+        o.Add(new BoxCollider { Size = s, Center = center ?? r?.Offset ?? Vector3.Zero, Enabled = tappable });
         return o;
     }
 
@@ -76,16 +82,30 @@ public static class Build
         _ => r.Size,
     };
 
-    public static GameObject OnTap(this GameObject o, Action handler, string label = "")
+    public static GameObject OnTap(this GameObject o, Action handler)
     {
-        var c = o.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"'{o.Name}' has no collider to tap");
-        c.OnTap.Add(handler, label);
+        TapBox(o).OnTap.Add(handler);
         return o;
     }
 
-    public static GameObject Image(this GameObject o, float x, float y, float w, float h, Rgba color, Picture? sprite = null)
+    /// <summary>A tap that passes a value (a button's, a cell's position) to its handler.</summary>
+    public static GameObject OnTap(this GameObject o, Action<int> handler, int argument)
     {
-        var i = o.Add(new Image { Color = color, Sprite = sprite });
+        TapBox(o).OnTap.Add(handler, argument);
+        return o;
+    }
+
+    private static BoxCollider TapBox(GameObject o) =>
+        o.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"'{o.Name}' has no collider to tap");
+
+    /// <summary>
+    /// A UI image. Corners round a flat colour; one that does not block taps lets them through to
+    /// what lies under it; one hidden when empty shows nothing until it has a sprite.
+    /// </summary>
+    public static GameObject Image(this GameObject o, float x, float y, float w, float h, Rgba color, Picture? sprite = null, float corners = 0,
+        bool blocksTaps = true, bool hideWhenEmpty = false)
+    {
+        var i = o.Add(new Image { Color = color, Sprite = sprite, CornerRadius = corners, BlocksTaps = blocksTaps, HideWhenEmpty = hideWhenEmpty });
         i.SetRect(x, y, w, h);
         return o;
     }
@@ -97,10 +117,18 @@ public static class Build
         return o;
     }
 
-    public static GameObject Button(this GameObject o, Action handler, string label = "")
+    public static GameObject Button(this GameObject o, Action handler)
     {
         var b = o.GetComponent<Button>() ?? o.Add(new Button());
-        b.OnClick.Add(handler, label);
+        b.OnClick.Add(handler);
+        return o;
+    }
+
+    /// <summary>A button that shows or hides something, or sets any other switch, when pressed.</summary>
+    public static GameObject Button(this GameObject o, Action<bool> handler, bool argument)
+    {
+        var b = o.GetComponent<Button>() ?? o.Add(new Button());
+        b.OnClick.Add(handler, argument);
         return o;
     }
 

@@ -20,6 +20,9 @@ public abstract class Component
 
     public Transform Transform => GameObject.Transform;
 
+    /// <summary>The object it is attached to, or none yet.</summary>
+    internal GameObject? Owner => gameObject;
+
     public World World => GameObject.World ?? throw new InvalidOperationException($"{GetType().Name} on '{GameObject.Name}' is not in a world");
 
     /// <summary>Tells the world a setting that decides what shows, or where, has changed.</summary>

@@ -17,6 +17,8 @@ public sealed class World
     private readonly List<Component> frameList = new();
     private readonly List<GameObject> shownList = new();
     private string? pendingScene;
+    // Made once: a method group passed on would be a new delegate every frame.
+    private readonly Action<string, Action> runGuarded;
 
     public World(Platform platform, SceneRegistry scenes)
     {
@@ -26,7 +28,18 @@ public sealed class World
         Tweens = new Tweens(platform.Log);
         Input = new InputState();
         Taps = new TapDispatcher(this);
+        Timers = new Timers(() => Time);
+        runGuarded = RunGuarded;
+        Current = this;
+        platform.Ads.Attach(this);
+        platform.Store.Attach(this);
     }
+
+    /// <summary>
+    /// The newest world of the process: for the few plain objects and static accessors that are
+    /// made on demand with no scene object to ask (one world runs at a time).
+    /// </summary>
+    public static World? Current { get; private set; }
 
     public Platform Platform { get; }
     public SceneRegistry Scenes { get; }
@@ -34,6 +47,7 @@ public sealed class World
     public Tweens Tweens { get; }
     public InputState Input { get; }
     public TapDispatcher Taps { get; }
+    public Timers Timers { get; }
 
     public ILog Log => Platform.Log;
 
@@ -43,6 +57,9 @@ public sealed class World
     public long FrameCount { get; private set; }
 
     public string? CurrentScene { get; private set; }
+
+    /// <summary>How many scene loads have begun: tells work asked for by an unloaded scene from the current scene's.</summary>
+    public long SceneLoads { get; private set; }
 
     /// <summary>The logical canvas every screen point is measured in (portrait).</summary>
     public const float CanvasWidth = 720f, CanvasHeight = 1280f;
@@ -124,7 +141,7 @@ public sealed class World
         pendingScene = name;
     }
 
-    /// <summary>Runs one frame: pending load, start steps, input, per-frame steps, routines, tweens, deferred destruction.</summary>
+    /// <summary>Runs one frame: pending load, start steps, input, per-frame steps, routines, timed callbacks, tweens, deferred destruction.</summary>
     public void Frame(float dt)
     {
         DeltaTime = dt;
@@ -150,6 +167,7 @@ public sealed class World
             if (c.StartedOnce && c.GameObject.ActiveInHierarchy) FrameStep(c);
         }
         Routines.Advance();
+        Timers.Advance(runGuarded);
         Tweens.Advance(dt);
         // A load asked for during the frame happens before it is drawn, so the frame that
         // clears a fade already shows the new scene.
@@ -181,6 +199,7 @@ public sealed class World
     {
         Touch();
         var build = Scenes.Get(name)!;
+        SceneLoads++;
         foreach (var r in roots.ToArray())
         {
             if (!r.SurvivesSceneLoad) Destroy(r);

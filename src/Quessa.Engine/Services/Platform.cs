@@ -13,6 +13,38 @@ public sealed class Platform
     public IScreenCapture Capture { get; init; } = new NoCapture();
     public ILinkOpener Links { get; init; } = new NoLinks();
     public IAudioOutput Audio { get; init; } = new SilentAudio();
+    public IAdNetwork Ads { get; init; } = new HouseAds();
+    public IStoreReview Store { get; init; } = new HouseStore();
+
+    /// <summary>
+    /// Opens a web page through <see cref="Links"/>. Links come from a settings file anyone can
+    /// edit, so anything but a plain http or https address is refused and logged, never opened.
+    /// </summary>
+    public void OpenLink(string url)
+    {
+        if (!WebLinks.IsWebAddress(url))
+        {
+            Log.Error($"link refused (not an http or https address): {WebLinks.Printable(url)}");
+            return;
+        }
+        Log.Info($"opening link {url}");
+        Links.Open(url);
+    }
+}
+
+public static class WebLinks
+{
+    /// <summary>An absolute http or https address with a host, in printable ASCII without quotes, backslashes or dollars.</summary>
+    public static bool IsWebAddress(string? url) =>
+        url != null
+        && url.All(c => c > ' ' && c < 0x7f && c is not ('\'' or '"' or '`' or '\\' or '$'))
+        && Uri.TryCreate(url, UriKind.Absolute, out var u)
+        && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps)
+        && !string.IsNullOrEmpty(u.Host);
+
+    /// <summary>The text with control characters escaped, so a refused link cannot forge log lines.</summary>
+    public static string Printable(string? s) =>
+        s == null ? "(none)" : string.Concat(s.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString()));
 }
 
 public interface ILog
@@ -38,6 +70,7 @@ public interface IScreenCapture
     bool Capture(string path);
 }
 
+/// <summary>Opens a web page outside the game; the game calls it through <see cref="Platform.OpenLink"/>, which checks the address first.</summary>
 public interface ILinkOpener
 {
     void Open(string url);

@@ -33,7 +33,7 @@ public static class ItemCatalog
                 var root = look.BuildModel();
                 var zoom = root.Add(new ZoomObj());
                 root.Add(new BoxCollider { Size = Vector3.Max(look.Extent, new Vector3(0.02f)) });
-                root.OnTap(zoom.OnClickObj, $"{look.Name}.ZoomObj.OnClickObj");
+                root.OnTap(zoom.OnClickObj);
                 return root;
             });
             Templates[kind] = t;

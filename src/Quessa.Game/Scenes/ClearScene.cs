@@ -2,19 +2,20 @@ using System.Numerics;
 using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Engine.Services;
 using Quessa.Engine.Ui;
 using Quessa.Game.Scenes.Common;
 
 namespace Quessa.Game.Scenes;
 
-/// <summary>The ending: the kayak out on the sea at sunset, the cottage far behind, and the way back to the title.</summary>
+/// <summary>The ending: the kayak out on the sea at sunset, the cottage far behind, the maker's other games, and the way back to the title.</summary>
 public static class ClearScene
 {
     public const string Name = "Clear";
 
     public static void Build(SceneBuilder s)
     {
-        var click = Synth.Click();
+        var click = Clicks.Button;
         Backdrop(s);
 
         var transitions = s.Root("SceneTransition").Sound()
@@ -25,12 +26,42 @@ public static class ClearScene
         var plate = MenuKit.Card(ui, "Plate", 70, 90, 580, 290, new Rgba(30, 20, 48, 190));
         MenuKit.Label(plate, "Title", 0, 36, 580, 110, "You escaped!", 64, Rgba.White);
         MenuKit.Label(plate, "Story", 40, 160, 500, 100, "The kayak carries you away from the cottage.", 32, Palette.Highlight);
-        MenuKit.Button(ui, "TitleButton", 160, 1090, 400, "Back to title")
-            .Button(transitions.OnTransitionToTitleScene, "SceneTransition.SceneTransitionManager.OnTransitionToTitleScene");
+        MenuKit.Button(ui, "TitleButton", 40, 1090, 310, "Back to title", textSize: 36)
+            .Button(transitions.OnTransitionToTitleScene);
+
+        Promotion(s, ui, click);
+        // The player has just finished the game: the moment to ask for a rating.
+        s.Root("StoreReviewManager").Add(new StoreReviewManager());
 
         s.Root("Music").Sound(Synth.MusicLoop(), playOnStart: true);
         s.Root("ScreenShot").Add(new ScreenShotCapturer());
         Fader.Build(s);
+    }
+
+    /// <summary>
+    /// The maker's other games, over the sea between the plate and the kayak: one button for
+    /// each, and one for the maker's page beside the way back.
+    /// </summary>
+    private static void Promotion(SceneBuilder s, GameObject ui, AudioClip click)
+    {
+        var links = s.Root("Promotion").Sound().Add(new OpenUrlButton { pushButton = click });
+        var card = MenuKit.Card(ui, "MoreGames", 30, 396, 660, 290, new Rgba(247, 241, 227, 220));
+        MenuKit.Label(card, "Title", 0, 12, 660, 50, "More games from us", 36);
+        (string Name, Action Open)[] games =
+        {
+            ("Ferrow", links.OnClickFerrow), ("Gallin", links.OnClickGallin), ("Pimsett", links.OnClickPimsett),
+            ("Cordane", links.OnClickCordane), ("Tolvanna", links.OnClickTolvanna), ("Wexholt", links.OnClickWexholt),
+        };
+        for (var i = 0; i < games.Length; i++)
+        {
+            var (name, open) = games[i];
+            var b = MenuKit.Button(card, name + "Button", 10 + i % 3 * 216, 66 + i / 3 * 112, 208, name, h: 96, textSize: 28);
+            b.Child("Icon").Image(8, 16, 64, 64, Rgba.White, HouseAdverts.Product(name).Icon).GetComponent<Image>()!.BlocksTaps = false;
+            b.Find("Label")!.GetComponent<Text>()!.SetRect(76, 0, 132, 96);
+            b.Button(open);
+        }
+        MenuKit.Button(ui, "GamesButton", 370, 1090, 310, "All our games", textSize: 36)
+            .Button(links.OnClickGames);
     }
 
     private static void Backdrop(SceneBuilder s)

@@ -4,6 +4,7 @@ using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Engine.Ui;
 using Quessa.Game.Demo;
+using Quessa.Game.Scenes.Common;
 
 namespace Quessa.Game.Scenes;
 
@@ -14,7 +15,7 @@ public static class DemoScene
 
     public static void Build(SceneBuilder s)
     {
-        var click = Synth.Click();
+        var click = Clicks.Button;
         var room = s.Root("Room");
         room.Child("Floor").Shape(Shape.Plane, new Vector3(6, 0, 6), Rgba.Hex(0x8a6a4a));
         room.Child("BackWall").At(0, 1.5f, -3).Shape(Shape.Quad, new Vector3(6, 3, 0), Rgba.Hex(0xd8cbb0));
@@ -48,14 +49,14 @@ public static class DemoScene
 
         var director = s.Root("Director").Sound();
         var zoom = director.Add(new DemoZoom { roomCamera = roomCamera, closeCamera = closeCamera, backButton = back, click = click });
-        chest.OnTap(zoom.ZoomIn, "Director.DemoZoom.ZoomIn");
-        back.Button(zoom.Back, "Director.DemoZoom.Back");
+        chest.OnTap(zoom.ZoomIn);
+        back.Button(zoom.Back);
         s.Root("ScreenShot").Add(new ScreenShotCapturer());
         var chime = Synth.Chime();
         ping.Button(() =>
         {
             director.GetComponent<AudioSource>()!.PlayOneShot(chime);
             director.World!.Log.Info("demo: ping");
-        }, "ping");
+        });
     }
 }

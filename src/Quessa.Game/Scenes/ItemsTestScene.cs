@@ -1,7 +1,7 @@
 using System.Numerics;
-using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Assets;
 using Quessa.Game.Scenes.Common;
 using Quessa.Game.Scenes.Main;
 
@@ -38,14 +38,14 @@ public static class ItemsTestScene
         room.Child("Lamp").At(0, 2.6f, 0.5f).Add(new Light { Kind = LightKind.Point, Intensity = 1.2f, Range = 9f });
         room.Child("Sun").Turned(-50, 30, 0).Add(new Light { Kind = LightKind.Directional, Intensity = 0.5f });
 
-        var click = Synth.Click();
+        var click = Clicks.Button;
         var items = room.Child("Pickups");
         for (var i = 0; i < OnTheTable.Length; i++)
         {
             // Two rows far enough apart that no item hides another from the camera.
             var x = -0.45f + 0.3f * (i % 4);
             var z = i < 4 ? -1.25f : -0.8f;
-            Pickups.Place(items, OnTheTable[i], new Vector3(x, TableTop, z), 0.6f, click);
+            Pickups.Place(items, OnTheTable[i], new Vector3(x, TableTop, z), Fit.Side(0.6f * ItemLook.Across), Rest.Standing(), click);
         }
 
         var cam = s.Root("MainCamera").At(0, 1.9f, 0.7f);

@@ -16,7 +16,7 @@ public static class TitleScene
 
     public static void Build(SceneBuilder s)
     {
-        var click = Synth.Click();
+        var click = Clicks.Button;
         Backdrop(s);
 
         var transitions = s.Root("SceneTransition").Sound()
@@ -29,8 +29,17 @@ public static class TitleScene
         MenuKit.Label(plate, "Subtitle", 0, 146, 480, 56, "Escape the cottage", 36, Palette.Highlight);
 
         var card = MenuKit.Card(ui, "MenuCard", 110, 770, 500, 482, new Rgba(247, 241, 227, 235));
+        // Continue and the new game each go through an interstitial first.
+        var ads = s.Root("Ads");
+        var continueAd = ads.Child("AdMobIntTitle").Add(new AdMobIntTitle());
+        continueAd.loadGame.Add(transitions.OnTransitionToMainScene);
+        var newGameAd = ads.Child("AdMobIntNewGame").Add(new AdMobIntNewGame());
+        newGameAd.newGame.Add(transitions.NewGameToMainScene);
+        // The title opens every run, so from here on a return to the window can bring the app-open advertisement.
+        ads.Child("AppOpen").Add(new MainScene());
+
         MenuKit.Button(card, "ContinueButton", 40, 28, 420, "Continue", h: 96)
-            .Button(transitions.OnTransitionToMainScene, "SceneTransition.SceneTransitionManager.OnTransitionToMainScene");
+            .Button(continueAd.ShowInterstitialAd);
         var newGame = MenuKit.Button(card, "NewGameButton", 40, 138, 420, "New Game", Palette.ButtonAlt, h: 96);
         var howToButton = MenuKit.Button(card, "HowToButton", 40, 248, 420, "How to play", h: 96);
         var musicOn = MenuKit.Button(card, "MusicOnButton", 40, 358, 420, "Music: On", h: 96);
@@ -44,7 +53,7 @@ public static class TitleScene
         MenuKit.Label(box, "Question", 30, 50, 540, 70, "Start a new game?", 46);
         MenuKit.Label(box, "Warning", 30, 140, 540, 100, "Your progress will be lost.", 34, Rgba.Hex(0x8c2f2f));
         MenuKit.Button(box, "YesButton", 50, 290, 235, "Yes", Palette.ButtonAlt)
-            .Button(transitions.NewGameToMainScene, "SceneTransition.SceneTransitionManager.NewGameToMainScene");
+            .Button(newGameAd.ShowInterstitialAd);
         var no = MenuKit.Button(box, "NoButton", 315, 290, 235, "No");
 
         var (howToCanvas, howToClose) = HowToScreen.Build(s, HowToOrder);
@@ -52,15 +61,15 @@ public static class TitleScene
         var director = s.Root("TitleMenu").Sound();
         var titleMenu = director.Add(new TitleMenu { newGamePanel = newGamePanel, pushButton = click });
         var howTo = director.Add(new HowToPanel { HowToCanvas = howToCanvas });
-        newGame.Button(titleMenu.OnClickNewGame, "TitleMenu.TitleMenu.OnClickNewGame");
-        no.Button(titleMenu.OnBackNewGame, "TitleMenu.TitleMenu.OnBackNewGame");
-        howToButton.Button(howTo.OnClickHowTo, "TitleMenu.HowToPanel.OnClickHowTo");
-        howToClose.Button(howTo.OnDestroyHowToPanel, "TitleMenu.HowToPanel.OnDestroyHowToPanel");
+        newGame.Button(titleMenu.OnClickNewGame);
+        no.Button(titleMenu.OnBackNewGame);
+        howToButton.Button(howTo.OnClickHowTo);
+        howToClose.Button(howTo.OnDestroyHowToPanel);
 
         var music = s.Root("Music").Sound(Synth.MusicLoop(), playOnStart: true)
             .Add(new SettingMusic { onButton = musicOn, offButton = musicOff });
-        musicOn.Button(music.OffMusic, "Music.SettingMusic.OffMusic");
-        musicOff.Button(music.OnMusic, "Music.SettingMusic.OnMusic");
+        musicOn.Button(music.OffMusic);
+        musicOff.Button(music.OnMusic);
 
         s.Root("ScreenShot").Add(new ScreenShotCapturer());
         Fader.Build(s);

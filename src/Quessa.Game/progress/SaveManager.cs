@@ -22,6 +22,9 @@ public sealed class SaveManager : Component
     public SaveData saveData = new();
     public GameObject? HowToCanvas;
 
+    // Stored text that could not be read: a copy is kept before the first save replaces it.
+    private bool keepStoredAside;
+
     public override void OnCreate()
     {
         instance = this;
@@ -65,19 +68,29 @@ public sealed class SaveManager : Component
         saveData.flags[1] = true;
         var json = saveData.ToJson();
         World.Log.Info(json);
+        if (keepStoredAside)
+        {
+            World.Platform.Prefs.KeepAside(SAVE_KEY);
+            keepStoredAside = false;
+        }
         World.Platform.Prefs.SetString(SAVE_KEY, json);
     }
 
     public void Load()
     {
         var prefs = World.Platform.Prefs;
+        keepStoredAside = false;
         if (prefs.HasKey(SAVE_KEY))
         {
             var json = prefs.GetString(SAVE_KEY) ?? "";
             World.Log.Info(json);
             var loaded = SaveData.FromJson(json);
             // Unreadable text leaves the fresh record and the how-to screen as the scene made them.
-            if (loaded == null) return;
+            if (loaded == null)
+            {
+                keepStoredAside = true;
+                return;
+            }
             saveData = loaded;
             HowToCanvas?.SetActive(false);
         }

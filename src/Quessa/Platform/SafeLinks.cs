@@ -3,23 +3,21 @@ using Raylib_cs;
 
 namespace Quessa.Desktop.Platform;
 
-/// <summary>Opens web pages in the browser; anything that is not a plain http(s) address is refused.</summary>
+/// <summary>
+/// Opens web pages with raylib, which hands them to the desktop's URL handler through the shell,
+/// quoted. Only plain http(s) addresses without quotes, backslashes or dollars get that far, so
+/// an address read from the settings file cannot break out of the quoting.
+/// </summary>
 internal sealed class SafeLinks(ILog log) : ILinkOpener
 {
     public void Open(string url)
     {
-        if (!IsWebAddress(url))
+        // The game checks first; a second look costs nothing and keeps this class safe on its own.
+        if (!WebLinks.IsWebAddress(url))
         {
-            log.Error($"link refused (not an http or https address): {url}");
+            log.Error($"link refused (not an http or https address): {WebLinks.Printable(url)}");
             return;
         }
         Raylib.OpenURL(url);
     }
-
-    /// <summary>The browser is started through a shell, so quotes and control characters never pass.</summary>
-    public static bool IsWebAddress(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var u)
-        && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps)
-        && !string.IsNullOrEmpty(u.Host)
-        && url.All(c => c > ' ' && c < 0x7f && c is not ('\'' or '"' or '`' or '\\' or '$'));
 }

@@ -64,14 +64,17 @@ public sealed class ScenarioRunnerTests : IDisposable
         Assert.Contains("log: demo: zoom in", output);
     }
 
-    [Fact]
-    public void The_ending_example_walks_from_a_new_game_to_the_ending_and_back()
+    [Theory]
+    [InlineData("clear.scenario")] // from a new game to the ending and back
+    [InlineData("ads.scenario")] // every placement, the review and the links, on the house network
+    public void The_walk_examples_pass_with_no_error_logged(string example)
     {
         var output = new StringWriter();
         var errors = new StringWriter();
-        var code = CommandLine.Run(new[] { RepoFile("tools/Quessa.Scenario/examples/clear.scenario") }, TextReader.Null, output, errors);
+        var code = CommandLine.Run(new[] { RepoFile("tools/Quessa.Scenario/examples/" + example) }, TextReader.Null, output, errors);
         Assert.Equal("", errors.ToString());
         Assert.Equal(0, code);
+        Assert.DoesNotContain("log: error:", output.ToString());
     }
 
     [Fact]
@@ -92,8 +95,8 @@ public sealed class ScenarioRunnerTests : IDisposable
             "MainCamera",
             "ChestCamera",
             "Canvas/BackButton/Label: hidden (self shown), text \"Back\"",
-            "Room/Chest: shown, collider on",
-            "Canvas/PingButton: shown, sprite none",
+            "Room/Chest: shown, collider on, tap DemoZoom.ZoomIn on Director",
+            "Canvas/PingButton: shown, sprite none, click code in DemoScene.Build",
             "none",
         }, output);
     }
@@ -166,6 +169,11 @@ public sealed class ScenarioRunnerTests : IDisposable
     [InlineData("call Director DemoZoom.Fly", "DemoZoom has no public Fly()")]
     [InlineData("call Director DemoZoom", "'DemoZoom' is not Class.Method")]
     [InlineData("where Room", "'Room' shows no collider or UI rect on screen")]
+    [InlineData("app sideways", "\"app background\" or \"app foreground\"")]
+    [InlineData("ads fail fetch popups", "unknown format \"popups\"")]
+    [InlineData("ads fail show interstitial", "\"ads fail fetch\" or \"ads fail present\"")]
+    [InlineData("ads serve now", "unexpected \"now\"")]
+    [InlineData("store fail launch", "\"store fail request\" or \"store serve\"")]
     public void A_bad_line_stops_the_run_with_code_2_naming_its_line(string line, string message)
     {
         var (code, output, errors) = Run($"# a comment\n\nscene Demo\n{line}\ntap Room/Chest\n");
@@ -181,15 +189,12 @@ public sealed class ScenarioRunnerTests : IDisposable
         Directory.CreateDirectory(dir);
         var file = Path.Combine(dir, "prefs.json");
         File.WriteAllText(file, "{\"before\":\"from an earlier run\"}");
-        var scenes = new SceneRegistry();
-        scenes.Register("Writer", s => s.Root("W").Add(new PrefsWriter()));
-
         var (code, output, errors) = Run("""
             prefs before
             expect prefs before contains earlier
             scene Writer
             expect prefs written yes
-            """, new ScenarioOptions { DataDir = dir, Scenes = scenes });
+            """, new ScenarioOptions { DataDir = dir, Scenes = WriterScenes() });
 
         Assert.Equal("", errors);
         Assert.Equal(0, code);
@@ -210,12 +215,129 @@ public sealed class ScenarioRunnerTests : IDisposable
         Assert.Equal(0, code);
         Assert.Equal("", errors.ToString());
 
-        Assert.Equal(2, CommandLine.Run(new[] { "--data" }, TextReader.Null, output, errors));
-        Assert.Equal(2, CommandLine.Run(new[] { Path.Combine(dir, "missing.scenario") }, TextReader.Null, output, errors));
+    }
+
+    [Fact]
+    public void A_data_folder_in_use_stops_the_run_before_it_reads_or_writes_anything()
+    {
+        using var held = DataFolderLock.TryTake(dir, out _);
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"before\":\"untouched\"}");
+        var (code, output, errors) = Run("scene Writer\n", new ScenarioOptions { DataDir = dir, Scenes = WriterScenes() });
+        Assert.Equal(2, code);
+        Assert.Empty(output);
+        Assert.StartsWith($"the data folder {dir} is in use", errors);
+        Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal("{\"before\":\"untouched\"}", File.ReadAllText(Path.Combine(dir, "prefs.json")));
+    }
+
+    [Fact]
+    public void A_store_that_cannot_be_written_is_logged_once_and_the_run_ends_with_code_1()
+    {
+        // A folder where the file should be: every write of it fails.
+        Directory.CreateDirectory(Path.Combine(dir, "prefs.json"));
+        var (code, output, errors) = Run("scene Writer\nframes 600\nexpect prefs written yes\n", new ScenarioOptions { DataDir = dir, Scenes = WriterScenes() });
+        Assert.Equal(1, code);
+        Assert.Single(output, l => l.StartsWith("log: error: preferences could not be written", StringComparison.Ordinal));
+        Assert.StartsWith($"the run's changes could not be saved to {Path.Combine(dir, "prefs.json")}: ", errors);
+    }
+
+    public static TheoryData<string[], string> BadCommandLines => new()
+    {
+        { new[] { "--data" }, "--data needs a folder" },
+        { new[] { "--data", "a\0b" }, "--data wants a folder name" },
+        { new[] { "--data", "" }, "--data needs a folder" },
+        { new[] { "--data", "{file}" }, "is a file" },
+        { new[] { "--data", "{file}/below" }, "is a file" },
+        { new[] { "" }, "unexpected argument \"\"" },
+        { new[] { "{dir}/missing.scenario" }, "no scenario file at" },
+        { new[] { "{locked}" }, "cannot be read" },
+        { new[] { "--bogus" + new string('x', 10_000) }, "more characters)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadCommandLines))]
+    public void A_bad_argument_gets_one_line_and_code_2(string[] args, string message)
+    {
+        Directory.CreateDirectory(dir);
+        var file = Path.Combine(dir, "a-file");
+        File.WriteAllText(file, "");
+        var locked = Path.Combine(dir, "locked.scenario");
+        File.WriteAllText(locked, "scene Demo\n");
+        // Held exclusively, so the runner cannot open it, even as root.
+        using var holder = new FileStream(locked, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var code = CommandLine.Run(args.Select(a => a.Replace("{file}", file).Replace("{dir}", dir).Replace("{locked}", locked)).ToArray(), TextReader.Null, output, errors);
+        Assert.Equal(2, code);
+        var line = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(message, line);
+        Assert.InRange(line.Length, 1, 1000);
+    }
+
+    private sealed class FailingReader(string first) : TextReader
+    {
+        private bool gave;
+        public override string? ReadLine()
+        {
+            if (gave) throw new IOException("Input/output error");
+            gave = true;
+            return first;
+        }
+    }
+
+    [Fact]
+    public void A_script_that_cannot_be_read_to_its_end_stops_with_code_2_in_one_line()
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var code = new ScenarioRunner(output, errors).Run(new FailingReader("scene Demo"));
+        Assert.Equal(2, code);
+        Assert.Equal("line 2: the scenario cannot be read: Input/output error", errors.ToString().TrimEnd());
     }
 
     private sealed class PrefsWriter : Component
     {
         public override void OnStart() => World.Platform.Prefs.SetString("written", "yes");
+    }
+
+    private sealed class FrameCounter : Component
+    {
+        public static long Frames;
+        public override void OnFrame() => Frames++;
+    }
+
+    private static SceneRegistry WriterScenes()
+    {
+        var scenes = new SceneRegistry();
+        scenes.Register("Writer", s => s.Root("W").Add(new PrefsWriter()));
+        scenes.Register("Counter", s => s.Root("C").Add(new FrameCounter()));
+        return scenes;
+    }
+
+    [Theory]
+    [InlineData("frames 2147483647", "frames 2147483647")]
+    [InlineData("wait 1e30", "wait 1e30")]
+    [InlineData("wait 600.5", "wait 600.5")]
+    public void A_line_that_would_run_for_hours_runs_ten_minutes_of_game_time_and_says_so(string line, string named)
+    {
+        FrameCounter.Frames = 0;
+        var (code, _, errors) = Run($"scene Counter\n{line}\n", new ScenarioOptions { Scenes = WriterScenes() });
+        Assert.Equal(0, code);
+        Assert.Equal($"line 2: {named} is more than one line may run; running {ScenarioRunner.MaxFrames} frames (10 minutes of game time)\n", errors.Replace("\r", ""));
+        // The frame that carried the load out, then the line's.
+        Assert.Equal(1 + ScenarioRunner.MaxFrames, FrameCounter.Frames);
+    }
+
+    [Theory]
+    [InlineData("tap ")]
+    [InlineData("expect prefs key ")]
+    [InlineData("frobnicate")]
+    [InlineData("state \"")]
+    public void A_huge_line_is_cut_short_in_the_messages(string start)
+    {
+        var (code, _, errors) = Run("scene Demo\n" + start + new string('x', 10_000_000) + "\n");
+        Assert.InRange(code, 1, 2);
+        Assert.InRange(errors.Length, 100, 5000);
+        Assert.Contains("more characters)", errors);
     }
 }

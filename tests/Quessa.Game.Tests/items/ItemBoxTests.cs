@@ -118,12 +118,36 @@ public class ItemBoxTests
         Assert.True(Hint.instance!.Clearhint[41]);
     }
 
+    // Every kind, with the checkpoint its first acquisition clears (-1: none).
     [Theory]
+    [InlineData(Item.Type.BitQuessa, 0)]
+    [InlineData(Item.Type.Bottle, 41)]
+    [InlineData(Item.Type.Cube, 37)]
+    [InlineData(Item.Type.CubeLeft, 36)]
+    [InlineData(Item.Type.CubeRight, 31)]
+    [InlineData(Item.Type.Driver, 1)]
+    [InlineData(Item.Type.DriverBitLunmere, 2)]
+    [InlineData(Item.Type.EraserQuessa, 34)]
+    [InlineData(Item.Type.FishingNet, 43)]
+    [InlineData(Item.Type.Hammer, 40)]
+    [InlineData(Item.Type.iPadQuessa, 19)]
+    [InlineData(Item.Type.Jewely, 47)]
+    [InlineData(Item.Type.JewelyLeft, 42)]
+    [InlineData(Item.Type.JewelyRight, 46)]
     [InlineData(Item.Type.KeyQuessa, -1)]
     [InlineData(Item.Type.Nipper, -1)]
-    [InlineData(Item.Type.BitQuessa, 0)]
-    [InlineData(Item.Type.TVRemoteVarnet, 4)]
     [InlineData(Item.Type.OarQuessa, 50)]
+    [InlineData(Item.Type.OysterKnife, 45)]
+    [InlineData(Item.Type.Pickaxe, 32)]
+    [InlineData(Item.Type.RecordQuessa, 33)]
+    [InlineData(Item.Type.Saw, 30)]
+    [InlineData(Item.Type.Scissors, 18)]
+    [InlineData(Item.Type.ScissorsLeft, 10)]
+    [InlineData(Item.Type.ScissorsRight, 17)]
+    [InlineData(Item.Type.SmartPhoneChargerQuessa, 12)]
+    [InlineData(Item.Type.Spana, 26)]
+    [InlineData(Item.Type.TVRemoteVarnet, 4)]
+    [InlineData(Item.Type.KitchenKnife, 14)]
     [InlineData(Item.Type.Shell, 44)]
     public void A_first_acquisition_clears_the_checkpoint_of_its_kind_and_a_later_one_clears_nothing(Item.Type kind, int checkpoint)
     {
@@ -151,18 +175,20 @@ public class ItemBoxTests
         Assert.Equal(1, w.Prefs.Writes);
     }
 
-    [Fact]
-    public void The_scene_start_replays_each_stored_checkpoint_into_the_hint_table_saving_once_each()
+    [Theory]
+    [InlineData(new[] { 3, 40 })]
+    [InlineData(new[] { 51 })]
+    [InlineData(new[] { 0, 50, 51 })]
+    public void The_scene_start_replays_each_stored_checkpoint_into_the_hint_table_saving_once_each(int[] stored)
     {
         var d = new SaveData();
-        d.hintflags[3] = true;
-        d.hintflags[40] = true;
+        foreach (var n in stored) d.hintflags[n] = true;
         var w = Start(stored: d);
         var text = d.ToJson();
         // One write was the test's own, to store the record.
-        Assert.Equal(3, w.Prefs.Writes);
+        Assert.Equal(1 + stored.Length, w.Prefs.Writes);
         Assert.Equal(text, w.Prefs.GetString(SaveManager.SAVE_KEY));
-        Assert.Equal(Enumerable.Range(0, 54).Select(i => i is 3 or 40), Hint.instance!.Clearhint);
+        Assert.Equal(Enumerable.Range(0, 54).Select(stored.Contains), Hint.instance!.Clearhint);
     }
 
     [Fact]

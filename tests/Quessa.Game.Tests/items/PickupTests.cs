@@ -2,6 +2,7 @@ using System.Numerics;
 using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Assets;
 using Quessa.Game.Scenes.Common;
 using static Quessa.Game.Tests.items.ItemsWorld;
 
@@ -12,7 +13,7 @@ public class PickupTests
     /// <summary>Pick-ups of the given kinds in a row in front of the camera.</summary>
     private static Action<GameObject, AudioClip> Row(params Item.Type[] kinds) => (room, click) =>
     {
-        for (var i = 0; i < kinds.Length; i++) Pickups.Place(room, kinds[i], new Vector3(-0.6f + 0.4f * i, 1f, 0), 0.5f, click);
+        for (var i = 0; i < kinds.Length; i++) Pickups.Place(room, kinds[i], new Vector3(-0.6f + 0.4f * i, 1f, 0), Fit.Side(0.5f * ItemLook.Across), Rest.Standing(), click);
     };
 
     private static IEnumerable<ShapeRenderer> Renderers(GameObject o) =>
@@ -64,7 +65,7 @@ public class PickupTests
         for (var i = 0; i < 4; i++) o.Child("Mesh" + i).At(0.1f * i, 0.15f, 0).Box(0.05f, 0.05f, 0.05f, Rgba.White);
         var p = o.Add(new PickupObj { type = kind, pushButton = click });
         var m = typeof(PickupObj).GetMethod(handler)!;
-        o.OnTap(() => m.Invoke(p, null), handler);
+        o.OnTap(m.CreateDelegate<Action>(p));
     };
 
     [Theory]

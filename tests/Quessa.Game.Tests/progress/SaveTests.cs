@@ -108,22 +108,45 @@ public class SaveTests
         Assert.True(host.Find("HowTo").ActiveSelf);
     }
 
+    public static TheoryData<string, bool> UnreadableTexts()
+    {
+        var rows = new TheoryData<string, bool>();
+        foreach (var text in new[] { "", "not json", "{\"getItemFlag\":[true,", "[true,true]", "42", "null" })
+        {
+            // Both states, so "left as the scene made it" cannot pass for "hidden" or "shown".
+            rows.Add(text, false);
+            rows.Add(text, true);
+        }
+        return rows;
+    }
+
     [Theory]
-    [InlineData("")]
-    [InlineData("not json")]
-    [InlineData("{\"getItemFlag\":[true,")]
-    [InlineData("[true,true]")]
-    [InlineData("42")]
-    [InlineData("null")]
-    public void Unreadable_stored_text_keeps_a_fresh_record_and_the_how_to_as_the_scene_made_it(string stored)
+    [MemberData(nameof(UnreadableTexts))]
+    public void Unreadable_stored_text_keeps_a_fresh_record_the_how_to_as_the_scene_made_it_and_a_copy_of_the_text(string stored, bool howToShown)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetString(SaveManager.SAVE_KEY, stored);
-        var (_, howTo) = Keeper(prefs, howToShown: false);
-        Assert.False(howTo.ActiveSelf);
-        Assert.False(Sm.GetItemFlag(Item.Type.BitQuessa));
+        var (host, howTo) = Keeper(prefs, howToShown);
+        Assert.Equal(howToShown, howTo.ActiveSelf);
+        Assert.All(Sm.saveData.getItemFlag.Concat(Sm.saveData.hintflags).Concat(Sm.saveData.flags), Assert.False);
+        Assert.Single(((MemoryLog)host.Log).Lines, stored);
+        Assert.Empty(prefs.KeptAside);
+
         Sm.SetFlag(Item.Type.BitQuessa, true);
-        Assert.NotNull(SaveData.FromJson(prefs.GetString(SaveManager.SAVE_KEY)!));
+        Assert.Equal(new[] { (SaveManager.SAVE_KEY, stored) }, prefs.KeptAside);
+        Assert.Equal(Sm.saveData.ToJson(), prefs.GetString(SaveManager.SAVE_KEY));
+        Sm.SetFlag(Item.Type.Bottle, true);
+        Assert.Single(prefs.KeptAside);
+    }
+
+    [Fact]
+    public void A_readable_record_is_never_kept_aside()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(SaveManager.SAVE_KEY, "{}");
+        Keeper(prefs);
+        Sm.SetFlag(Item.Type.Saw, true);
+        Assert.Empty(prefs.KeptAside);
     }
 
     [Theory]

@@ -199,8 +199,26 @@ public class CameraManagerTests
         var r = Build();
         r.Cm.TurnRight();
         r.Setters[0].OnClickObj();
+        r.Setters[1].OnClickObj();
+        var before = r.Main;
         r.Host.Load("T");
-        Assert.Equal(0, CameraManager.instance!.zoomcount);
-        Assert.Equal(0, CameraManager.instance.currentIndex);
+
+        // The rig now holds the objects the load built.
+        Assert.NotSame(before, r.Main);
+        Assert.Equal(0, r.Cm.zoomcount);
+        Assert.Equal(0, r.Cm.currentIndex);
+        Assert.Equal(r.Views[0].Position, r.Main.Transform.Position);
+        Assert.True(Quaternion.Dot(r.Views[0].Rotation, r.Main.Transform.Rotation) > 0.9999f);
+        Assert.Same(r.Main, Camera.Showing(r.Host.World));
+        Assert.Same(r.Main, r.PanelCanvas.RenderCamera);
+        Assert.False(r.Back.ActiveSelf);
+        Assert.True(r.Left.ActiveSelf && r.Right.ActiveSelf);
+        Assert.All(r.Zooms, z => Assert.False(z.GameObject.ActiveSelf));
+
+        // The stack starts from the new main camera: a push and a pop come back to it.
+        r.Host.Tap("Obj0");
+        r.Host.Tap("Hud/Back");
+        Assert.Same(r.Main, Camera.Showing(r.Host.World));
+        Assert.True(r.Main.GameObject.ActiveSelf);
     }
 }

@@ -1,284 +1,246 @@
 using System.Numerics;
-using Quessa.Engine.Hosting;
 using Quessa.Engine.Media;
-using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
-using Quessa.Game.Scenes;
+using Quessa.Game.Scenes.Main;
+using Quessa.Game.Scenes.Main.Rooms;
+using static Quessa.Game.Item.Type;
+using static Quessa.Game.SaveManager.Flag;
+using static Quessa.Game.Tests.rooms.OutsideWalks;
 
 namespace Quessa.Game.Tests.rooms;
 
 /// <summary>
-/// The front garden, the shed, the stairs and the second floor, walked by taps as a player would:
-/// every close-up of their part of the navigation tree, and back out level by level.
+/// The front garden, the stairs and the second floor (with the shed's reward locks), walked by taps
+/// as a player would, from the living room over a record in which the doors on the way stand open:
+/// every close-up, every lock and spot solved with its clue's answer, and what a reload brings back.
 /// </summary>
 public class OutsideAreasTests
 {
-    private static HeadlessHost Started()
+    /// <summary>Every gate of these areas open: the padlock, the boards, the painting and the store hatch.</summary>
+    private static SaveData AllOpen() => Record(new[] { CottageGimmick }, used: new[] { Saw, Cube, Jewely, KeyQuessa }, wallBroken: true);
+
+    [Theory]
+    [InlineData(0, "ToGarden", "Windsocks_Zoom>ZC_Windsocks")]
+    [InlineData(0, "ToGarden", "Kayak_Zoom>ZC_Kayak")]
+    [InlineData(0, "ToGarden", "Shed_Doorway>ZC_Cottage", "Map_Zoom>ZC_Map")]
+    [InlineData(1, "ToStairs", "Upstairs_Zoom>ZC_SecondFloor", "Awards_Zoom>ZC_Awards")]
+    [InlineData(1, "Upstairs", "Window_Zoom>ZC_Window")]
+    [InlineData(1, "Upstairs", "Drawing_Zoom>ZC_Drawing")]
+    [InlineData(1, "Upstairs", "Chest2F_Zoom>ZC_Chest2F", "Chest2F_Lock>ZC_Chest2FLock")]
+    public void Every_close_up_opens_by_a_tap_and_back_steps_out_level_by_level(int wall, string way, params string[] steps)
     {
-        var host = new HeadlessHost(GameScenes.Create());
-        host.Load("Main");
-        host.Wait(1.2);
-        if (host.Find("HowToCanvas").ActiveInHierarchy) host.Tap("HowToCanvas/Veil/Card/CloseButton");
-        Assert.False(host.Find("HowToCanvas").ActiveInHierarchy);
-        return host;
-    }
-
-    private static Camera Cam(HeadlessHost host, string area, string name) =>
-        host.Find($"Rooms/{area}/Cameras/{name}").GetComponent<Camera>()!;
-
-    private static string Showing(HeadlessHost host) => Camera.Showing(host.World)!.GameObject.Name;
-
-    /// <summary>Taps the object where it shows and checks the tap reached it, not something in front.</summary>
-    private static void TapReaching(HeadlessHost host, GameObject target)
-    {
-        var p = host.World.Taps.ScreenPointOf(target);
-        Assert.True(p != null, $"'{target.Path}' is off screen in {Showing(host)}");
-        Assert.Equal(target.Path, host.World.Taps.Resolve(p!.Value).Target);
-        host.Tap(p.Value);
+        var route = way switch { "ToGarden" => ToGarden, "ToStairs" => ToStairs, _ => Upstairs };
+        var w = StartAt(AllOpen(), wall, route);
+        w.Walk(steps);
+        for (var i = 0; i < route.Length; i++) w.Back();
+        Assert.Equal(0, w.Cameras.zoomcount);
+        Assert.True(w.ShowingCamera.IsMain);
     }
 
     /// <summary>
-    /// Starting at an area camera, each step taps a target owned by the camera showing and expects
-    /// the named camera next; then Back steps out the same way, down to the room view.
+    /// In every view of these areas, each target the view owns that is switched on takes a tap at
+    /// its middle, clear of the buttons over the room: on a first start, and with every gate open.
     /// </summary>
     [Theory]
-    [InlineData("FrontGarden", "ZC_FrontGarden", "Windsocks_Zoom>ZC_Windsocks")]
-    [InlineData("FrontGarden", "ZC_FrontGarden", "Kayak_Zoom>ZC_Kayak")]
-    [InlineData("FrontGarden", "ZC_FrontGarden", "Shed_Doorway>ZC_Cottage", "Map_Zoom>ZC_Map")]
-    [InlineData("Cottage", "ZC_Cottage", "Suitcase_Zoom>ZC_Suitcase", "Suitcase_Lock>ZC_SuitcaseLock")]
-    [InlineData("Cottage", "ZC_Cottage", "Workbench_Zoom>ZC_Workbench", "SmallBoxCottage_Lock>ZC_SmallBoxCottageLock")]
-    [InlineData("Cottage", "ZC_Cottage", "Case_Zoom>ZC_Case", "Case_Lock>ZC_CaseLock")]
-    [InlineData("FrontGarden", "ZC_FrontGarden", "Shed_Doorway>ZC_Cottage", "Painting_Zoom>ZC_Painting", "StoreHatch_Zoom>ZC_StoreHatch", "Keyhole_Zoom>ZC_Keyhole")]
-    [InlineData("Stairs", "ZC_Stairs", "Upstairs_Zoom>ZC_SecondFloor", "Awards_Zoom>ZC_Awards")]
-    [InlineData("SecondFloor", "ZC_SecondFloor", "Window_Zoom>ZC_Window")]
-    [InlineData("SecondFloor", "ZC_SecondFloor", "Drawing_Zoom>ZC_Drawing")]
-    [InlineData("SecondFloor", "ZC_SecondFloor", "Chest2F_Zoom>ZC_Chest2F", "Chest2F_Lock>ZC_Chest2FLock")]
-    public void Every_close_up_opens_by_a_tap_and_back_steps_out_level_by_level(string area, string areaCamera, params string[] steps)
+    [InlineData("FrontGarden", false)]
+    [InlineData("FrontGarden", true)]
+    [InlineData("Cottage", false)]
+    [InlineData("Cottage", true)]
+    [InlineData("Stairs", false)]
+    [InlineData("Stairs", true)]
+    [InlineData("SecondFloor", false)]
+    public void In_every_view_each_target_it_owns_takes_the_tap_at_its_middle(string area, bool open)
     {
-        var host = Started();
-        var start = Cam(host, area, areaCamera);
-        CameraManager.instance!.SetZoomCamera(start);
-        Assert.Equal(areaCamera, Showing(host));
-
-        var stack = new List<string> { areaCamera };
-        foreach (var step in steps)
+        var w = MainWorld.Start(stored: open ? AllOpen() : null);
+        var views = w.Find($"{area}/Cameras").Transform.Children.Select(c => c.GameObject.GetComponent<Camera>()).OfType<Camera>().ToList();
+        Assert.NotEmpty(views);
+        var wrong = new List<string>();
+        foreach (var cam in views)
         {
-            var parts = step.Split('>');
-            var owner = Camera.Showing(host.World)!.GameObject;
-            TapReaching(host, host.Find($"{owner.Path}/{parts[0]}"));
-            Assert.Equal(parts[1], Showing(host));
-            stack.Add(parts[1]);
-        }
-        Assert.Equal(stack.Count, CameraManager.instance.zoomcount);
-
-        for (var i = stack.Count - 2; i >= 0; i--)
-        {
-            host.Tap("RoomHud/BackButton");
-            Assert.Equal(stack[i], Showing(host));
-        }
-        host.Tap("RoomHud/BackButton");
-        Assert.Equal(0, CameraManager.instance.zoomcount);
-        Assert.True(Camera.Showing(host.World)!.IsMain);
-    }
-
-    /// <summary>Lock close-ups and spots behind a reward that is still on: with the reward off, the tap reaches the lock.</summary>
-    [Theory]
-    [InlineData("FrontGarden", "ZC_FrontGarden", "Shed_Doorway", "Shed_Lock", "ZC_ShedLock")]
-    [InlineData("Stairs", "ZC_Stairs", "Upstairs_Zoom", "Boards_Spot", "ZC_Stairs")]
-    [InlineData("Cottage", "ZC_Painting", "StoreHatch_Zoom", "Painting_Spot", "ZC_Painting")]
-    public void With_its_reward_off_a_tap_reaches_the_lock_under_it(string area, string camera, string reward, string lockName, string expected)
-    {
-        var host = Started();
-        var cam = Cam(host, area, camera);
-        CameraManager.instance!.SetZoomCamera(cam);
-        host.Find($"{cam.GameObject.Path}/{reward}").GetComponent<BoxCollider>()!.Enabled = false;
-        TapReaching(host, host.Find($"{cam.GameObject.Path}/{lockName}"));
-        Assert.Equal(expected, Showing(host));
-    }
-
-    /// <summary>Inside each lock's close-up every button, cell and dial takes its own tap.</summary>
-    [Theory]
-    [InlineData("FrontGarden", "ZC_ShedLock", "Shed_Clock1_Tap", "Shed_Clock2_Tap", "Shed_Clock3_Tap", "Shed_Check_Tap")]
-    [InlineData("FrontGarden", "ZC_Kayak", "Kayak_Spot")]
-    [InlineData("Cottage", "ZC_SuitcaseLock", "SuitcaseButton_Small_Tap", "SuitcaseButton_Middle_Tap", "SuitcaseButton_Large_Tap")]
-    [InlineData("Cottage", "ZC_SmallBoxCottageLock", "SmallBoxC_Parasol1_Tap", "SmallBoxC_Parasol2_Tap", "SmallBoxC_Parasol3_Tap")]
-    [InlineData("Cottage", "ZC_CaseLock", "Case_Cell0_Tap", "Case_Cell1_Tap", "Case_Cell2_Tap", "Case_Cell3_Tap", "Case_Cell4_Tap", "Case_Cell5_Tap")]
-    [InlineData("Cottage", "ZC_Keyhole", "Keyhole_Spot")]
-    [InlineData("SecondFloor", "ZC_Chest2FLock", "Chest2F_Vertical_Tap", "Chest2F_Horizontal_Tap", "Chest2F_Cross_Tap")]
-    public void Each_press_target_of_a_close_up_takes_its_own_tap(string area, string camera, params string[] targets)
-    {
-        var host = Started();
-        var cam = Cam(host, area, camera);
-        CameraManager.instance!.SetZoomCamera(cam);
-        var seen = new HashSet<Vector2>();
-        foreach (var name in targets)
-        {
-            var target = host.Find($"{cam.GameObject.Path}/{name}");
-            var p = host.World.Taps.ScreenPointOf(target);
-            Assert.True(p != null, $"{name} is off screen");
-            Assert.Equal(target.Path, host.World.Taps.Resolve(p!.Value).Target);
-            Assert.True(p.Value.Y < 980, $"{name} lies under the back button or the item box");
-            Assert.True(seen.Add(p.Value));
-        }
-    }
-
-    /// <summary>What the puzzle components will be wired to: present, in place, with colliders set as the rooms need.</summary>
-    [Theory]
-    [InlineData("FrontGarden/Cameras/ZC_FrontGarden/Shed_Lock", "lock")]
-    [InlineData("FrontGarden/Cameras/ZC_FrontGarden/Shed_Doorway", "on")]
-    [InlineData("FrontGarden/Cameras/ZC_ShedLock/Shed_Clock1_Tap", "dial")]
-    [InlineData("FrontGarden/Cameras/ZC_ShedLock/Shed_Clock2_Tap", "dial")]
-    [InlineData("FrontGarden/Cameras/ZC_ShedLock/Shed_Clock3_Tap", "dial")]
-    [InlineData("FrontGarden/Cameras/ZC_ShedLock/Shed_Check_Tap", "on")]
-    [InlineData("FrontGarden/ShedDoor_Closed/Shed_Padlock/Shed_Clock1", "shown")]
-    [InlineData("FrontGarden/ShedDoor_Open", "hidden")]
-    [InlineData("FrontGarden/Shed_Inside", "hidden")]
-    [InlineData("FrontGarden/Cameras/ZC_Kayak/Kayak_Spot", "spot")]
-    [InlineData("FrontGarden/Kayak_OarFitted", "hidden")]
-    [InlineData("Cottage/Cameras/ZC_Suitcase/Suitcase_Lock", "lock")]
-    [InlineData("Cottage/Cameras/ZC_Workbench/SmallBoxCottage_Lock", "lock")]
-    [InlineData("Cottage/Cameras/ZC_Case/Case_Lock", "lock")]
-    [InlineData("Cottage/Cameras/ZC_Painting/Painting_Spot", "spot")]
-    [InlineData("Cottage/Cameras/ZC_Painting/StoreHatch_Zoom", "on")]
-    [InlineData("Cottage/Cameras/ZC_StoreHatch/Keyhole_Zoom", "on")]
-    [InlineData("Cottage/Cameras/ZC_Keyhole/Keyhole_Spot", "spot")]
-    [InlineData("Cottage/Suitcase_Open", "hidden")]
-    [InlineData("Cottage/Case_Open", "hidden")]
-    [InlineData("Cottage/SmallBoxC_LidOpen", "hidden")]
-    [InlineData("Cottage/StoreHatch_Open", "hidden")]
-    [InlineData("Cottage/StoreHatch_Open/Key_InLock", "hidden")]
-    [InlineData("Cottage/StoreHatch_Closed/Keyhole_Empty", "shown")]
-    [InlineData("Cottage/StoreRoom_Inside", "hidden")]
-    [InlineData("Cottage/Painting_Group/Painting_Cube", "hidden")]
-    [InlineData("Cottage/Painting_Group/Painting_Jewel", "hidden")]
-    [InlineData("Cottage/Case_Closed/Case_Cell0", "shown")]
-    [InlineData("Cottage/SmallBoxCottage/SmallBoxC_Buttons/Parasol1", "shown")]
-    [InlineData("Cottage/Suitcase_Closed/SuitcaseButton_Large", "shown")]
-    [InlineData("Cottage/Pickaxe", "pickup Pickaxe off")]
-    [InlineData("Cottage/StoreRoom_Inside/Oar_Store", "pickup OarQuessa off")]
-    [InlineData("Cottage/Suitcase_Open/Saw_Suitcase", "pickup Saw on")]
-    [InlineData("Cottage/CubeR_SmallBox", "pickup CubeRight on")]
-    [InlineData("Cottage/Case_Open/Record_Case", "pickup RecordQuessa on")]
-    [InlineData("Stairs/Cameras/ZC_Stairs/Boards_Spot", "spot")]
-    [InlineData("Stairs/Cameras/ZC_Stairs/Upstairs_Zoom", "on")]
-    [InlineData("Stairs/Stairs_Boards/Board1", "shown")]
-    [InlineData("SecondFloor/Cameras/ZC_Chest2F/Chest2F_Lock", "lock")]
-    [InlineData("SecondFloor/Cameras/ZC_Chest2FLock/Chest2F_Cross_Tap", "on")]
-    [InlineData("SecondFloor/Chest2F_Buttons/Cross", "shown")]
-    [InlineData("SecondFloor/Bottle", "pickup Bottle on")]
-    [InlineData("SecondFloor/Net_Chest2F", "pickup FishingNet on")]
-    public void The_objects_the_puzzles_wire_are_in_place(string path, string kind)
-    {
-        var host = Started();
-        var o = host.Find("Rooms/" + path);
-        var words = kind.Split(' ');
-        var collider = o.GetComponent<BoxCollider>();
-        switch (words[0])
-        {
-            case "lock":
-                Assert.True(collider is { Enabled: true });
-                Assert.NotNull(o.GetComponent<AudioSource>());
-                Assert.NotNull(o.GetComponent<ZoomCameraSetter>()!.zoomCamera);
-                break;
-            case "spot":
-            case "dial":
-                Assert.True(collider is { Enabled: true });
-                Assert.NotNull(o.GetComponent<AudioSource>());
-                break;
-            case "on":
-                Assert.True(collider is { Enabled: true });
-                break;
-            case "shown":
-                Assert.True(o.ActiveSelf);
-                Assert.NotNull(o.GetComponent<ShapeRenderer>());
-                break;
-            case "hidden":
-                Assert.False(o.ActiveSelf);
-                break;
-            case "pickup":
-                Assert.Equal(Enum.Parse<Item.Type>(words[1]), o.GetComponent<PickupObj>()!.type);
-                Assert.Equal(words[2] == "on", collider!.Enabled);
-                Assert.Single(collider.OnTap.Labels);
-                break;
-        }
-    }
-
-    /// <summary>
-    /// Each pick-up takes the tap in the view it is taken in, once its container stands open as the
-    /// solved lock leaves it (steps: "show", "hide", "on", "off" an object, "play" its animation,
-    /// "aside" the painting).
-    /// </summary>
-    [Theory]
-    [InlineData("Cottage", "ZC_Cottage", "Pickaxe", "on Pickaxe")]
-    [InlineData("Cottage", "ZC_Suitcase", "Suitcase_Open/Saw_Suitcase", "off Cameras/ZC_Suitcase/Suitcase_Lock", "hide Suitcase_Closed", "show Suitcase_Open")]
-    [InlineData("Cottage", "ZC_Workbench", "CubeR_SmallBox", "off Cameras/ZC_Workbench/SmallBoxCottage_Lock", "hide SmallBoxC_LidClosed", "show SmallBoxC_LidOpen")]
-    [InlineData("Cottage", "ZC_Case", "Case_Open/Record_Case", "off Cameras/ZC_Case/Case_Lock", "hide Case_Closed", "show Case_Open")]
-    [InlineData("Cottage", "ZC_StoreHatch", "StoreRoom_Inside/Oar_Store", "aside", "off Cameras/ZC_StoreHatch/Keyhole_Zoom", "hide StoreHatch_Closed",
-        "show StoreHatch_Open", "show StoreRoom_Inside", "on StoreRoom_Inside/Oar_Store")]
-    [InlineData("SecondFloor", "ZC_SecondFloor", "Bottle")]
-    [InlineData("SecondFloor", "ZC_Chest2F", "Net_Chest2F", "off Cameras/ZC_Chest2F/Chest2F_Lock", "hide Chest2F_Buttons", "play Chest2F_Lid")]
-    public void Each_pick_up_takes_the_tap_where_it_is_taken_once_its_container_is_open(string area, string camera, string pickup, params string[] steps)
-    {
-        var host = Started();
-        var root = $"Rooms/{area}/";
-        foreach (var step in steps)
-        {
-            var words = step.Split(' ');
-            var o = words.Length > 1 ? host.Find(root + words[1]) : null;
-            switch (words[0])
+            w.Cameras.SetZoomCamera(cam);
+            var targets = cam.GameObject.Transform.Children.Select(c => c.GameObject).Where(o => o.GetComponent<BoxCollider>() is { Enabled: true });
+            foreach (var t in targets)
             {
-                case "show": o!.SetActive(true); break;
-                case "hide": o!.SetActive(false); break;
-                case "on": o!.GetComponent<BoxCollider>()!.Enabled = true; break;
-                case "off": o!.GetComponent<BoxCollider>()!.Enabled = false; break;
-                case "play": o!.GetComponent<AnimationPlayer>()!.Play(); break;
-                case "aside": host.Find(root + "Painting_Group").Transform.LocalPosition = Scenes.Main.Rooms.Cottage.PaintingAside; break;
+                var p = w.Host.World.Taps.ScreenPointOf(t);
+                if (p is not { Y: < MainRoom.TurnY }) wrong.Add($"{t.Path} is off the screen or under {MainWorld.HudRow}");
+                else if (w.Host.World.Taps.Resolve(p.Value).Target is var reached && reached != t.Path) wrong.Add($"{t.Path} is covered by {reached}");
             }
+            while (w.Cameras.zoomcount > 0) w.Back();
         }
-        host.Wait(0.7);
-        CameraManager.instance!.SetZoomCamera(Cam(host, area, camera));
-        var item = host.Find(root + pickup);
-        TapReaching(host, item);
-        Assert.Equal(item.GetComponent<PickupObj>()!.type, ItemBox.instance!.slots[0].item!.type);
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
     [Fact]
-    public void The_kayak_leads_to_the_clear_scene_and_the_chest_lid_has_its_opening()
+    public void The_shed_padlock_opens_at_the_alarm_time_and_releases_the_doorway_and_the_pickaxe()
     {
-        var host = Started();
-        Assert.Equal("Clear", host.Find("Rooms/FrontGarden/ToClear").GetComponent<SceneChange>()!.nextSceneName);
-        var lid = host.Find("Rooms/SecondFloor/Chest2F_Lid").GetComponent<AnimationPlayer>()!;
-        Assert.Equal("LidOpen", lid.DefaultClip!.Name);
-        lid.Play();
-        host.Wait(0.7);
-        // Turned back about its hinge, the lid stands above the chest and no longer covers it.
-        var top = lid.Transform.Position + Vector3.Transform(new Vector3(0, 0, 0.47f), lid.Transform.Rotation);
-        Assert.True(top.Y > 0.85f);
+        var w = StartAt(Record(), 0, ToGarden);
+        Assert.False(w.ColliderOn("FrontGarden/Cameras/ZC_FrontGarden/Shed_Doorway"));
+        w.Enter("Shed_Lock>ZC_ShedLock");
+
+        // 10 : 3 6 is one minute off: the check does nothing.
+        w.Press("Shed_Clock1_Tap*10", "Shed_Clock2_Tap*3", "Shed_Clock3_Tap*6", "Shed_Check_Tap");
+        Assert.Equal("ZC_ShedLock", w.Showing);
+        w.Press("Shed_Clock3_Tap");
+        var faces = new[] { 10, 3, 7 }.Select((n, k) => (n, w.Find($"FrontGarden/ShedDoor_Closed/Shed_Padlock/Shed_Clock{k + 1}")));
+        foreach (var (n, face) in faces) Assert.Same(OutsidePictures.ShedDigits[n], face.GetComponent<ShapeRenderer>()!.Picture);
+
+        w.Press("Shed_Check_Tap");
+        Assert.Equal("ZC_FrontGarden", w.Showing);
+        w.Sees("hidden FrontGarden/ShedDoor_Closed", "shown FrontGarden/ShedDoor_Open", "shown FrontGarden/Shed_Inside",
+            "off FrontGarden/Cameras/ZC_FrontGarden/Shed_Lock", "on Cottage/Pickaxe");
+        Assert.True(SaveManager.instance!.GetGimmickFlag(CottageGimmick));
+        Assert.True(SaveManager.instance.GetHintFlag((int)Hint.HintFlag.HintCottage));
+        w.Enter("Shed_Doorway>ZC_Cottage");
+        w.TapReaching(w.Find("Cottage/Pickaxe"));
+        Assert.True(Holds(Pickaxe));
+
+        // Flagged, it comes back open.
+        w.Reload();
+        w.Enter(ToShed);
+        w.Sees("hidden FrontGarden/ShedDoor_Closed", "shown FrontGarden/ShedDoor_Open", "hidden Cottage/Pickaxe", "holds Pickaxe");
     }
 
-    /// <summary>Into the garden and the stairs the way a player comes, once the living room's doorways exist.</summary>
+    [Fact]
+    public void The_saw_cuts_the_boards_across_the_stairs_and_the_way_up_opens()
+    {
+        var w = StartAt(Record(obtained: new[] { Saw }, wallBroken: true), 1, ToStairs);
+        Assert.False(w.ColliderOn("Stairs/Cameras/ZC_Stairs/Upstairs_Zoom"));
+        w.Select(Saw);
+        w.Press("Boards_Spot");
+        w.Sees("hidden Stairs/Stairs_Boards", "off Stairs/Cameras/ZC_Stairs/Boards_Spot");
+        Assert.False(Holds(Saw));
+        Assert.True(SaveManager.instance!.GetHintFlag((int)Hint.HintFlag.HintStairsWood));
+        w.Enter("Upstairs_Zoom>ZC_SecondFloor");
+        w.TapReaching(w.Find("SecondFloor/Bottle"));
+        Assert.True(Holds(Bottle));
+
+        w.Reload();
+        w.Turn(1);
+        w.Enter(Upstairs);
+        w.Sees("hidden Stairs/Stairs_Boards", "hidden SecondFloor/Bottle", "holds Bottle");
+    }
+
+    [Fact]
+    public void The_oar_fitted_into_the_kayak_fades_to_the_ending_and_its_button_returns_to_the_title()
+    {
+        var w = StartAt(Record(obtained: new[] { OarQuessa }), 0, ToGarden);
+        w.Enter("Kayak_Zoom>ZC_Kayak");
+        // With nothing selected the kayak takes nothing.
+        w.Press("Kayak_Spot");
+        w.Sees("hidden FrontGarden/Kayak_OarFitted", "holds OarQuessa");
+
+        w.Select(OarQuessa);
+        var played = w.Host.Audio.Played.Count;
+        w.Press("Kayak_Spot");
+        w.Sees("shown FrontGarden/Kayak_OarFitted", "off FrontGarden/Cameras/ZC_Kayak/Kayak_Spot");
+        Assert.Equal(new[] { "onTV" }, w.Host.Audio.Played.Skip(played));
+        Assert.Null(w.Host.World.Find("ClearCanvas"));
+        w.Host.Wait(1.1);
+        Assert.Contains("scene \"Clear\" loaded", w.Log.Lines);
+        Assert.False(SaveManager.instance?.GetUseItemFlag(OarQuessa) ?? false);
+
+        // The ending asks for a rating first.
+        w.Host.Wait(1);
+        w.Host.Tap("StoreRatingOverlay/Veil/Card/NotNowButton");
+        w.Host.Tap("ClearCanvas/TitleButton");
+        w.Host.Wait(1.1);
+        Assert.Contains("scene \"Title\" loaded", w.Log.Lines);
+
+        // The kayak keeps nothing: back in the room the oar is in the box again and the kayak takes it again.
+        w.Reload();
+        w.Enter(ToGarden);
+        w.Enter("Kayak_Zoom>ZC_Kayak");
+        w.Sees("holds OarQuessa", "on FrontGarden/Cameras/ZC_Kayak/Kayak_Spot", "hidden FrontGarden/Kayak_OarFitted");
+    }
+
+    /// <summary>What a record brings back of the garden, the stairs and the second floor: the start states the locks and spots own.</summary>
+    [Theory]
+    [InlineData(false, new Item.Type[0], "on FrontGarden/Cameras/ZC_FrontGarden/Shed_Lock", "off FrontGarden/Cameras/ZC_FrontGarden/Shed_Doorway",
+        "shown FrontGarden/ShedDoor_Closed", "hidden FrontGarden/ShedDoor_Open", "off Cottage/Pickaxe", "on Stairs/Cameras/ZC_Stairs/Boards_Spot",
+        "off Stairs/Cameras/ZC_Stairs/Upstairs_Zoom", "shown Stairs/Stairs_Boards", "off SecondFloor/Net_Chest2F", "on SecondFloor/Bottle",
+        "on FrontGarden/Cameras/ZC_Kayak/Kayak_Spot", "off Cottage/Suitcase_Open/Saw_Suitcase", "off Cottage/CubeR_SmallBox", "off Cottage/Case_Open/Record_Case")]
+    [InlineData(true, new Item.Type[0], "off FrontGarden/Cameras/ZC_FrontGarden/Shed_Lock", "on FrontGarden/Cameras/ZC_FrontGarden/Shed_Doorway",
+        "hidden FrontGarden/ShedDoor_Closed", "shown FrontGarden/ShedDoor_Open", "shown FrontGarden/Shed_Inside", "on Cottage/Pickaxe")]
+    [InlineData(false, new[] { Saw }, "off Stairs/Cameras/ZC_Stairs/Boards_Spot", "on Stairs/Cameras/ZC_Stairs/Upstairs_Zoom", "hidden Stairs/Stairs_Boards")]
+    public void A_reload_brings_back_each_lock_and_spot_as_it_was_left(bool padlockOpen, Item.Type[] used, params string[] states)
+    {
+        var w = MainWorld.Start(stored: Record(padlockOpen ? new[] { CottageGimmick } : null, used: used, wallBroken: true));
+        w.Sees(states);
+    }
+
+    /// <summary>Into the garden and up the stairs the way a player comes, through the front door and the broken wall.</summary>
     [Fact]
     public void The_living_room_doorways_lead_into_the_garden_and_up_the_stairs()
     {
-        var host = Started();
-        GameObject? Named(string name) => host.World.AllObjects().FirstOrDefault(o => o.Name == name);
-        var front = Named("FrontDoor_Doorway");
-        var hole = Named("Stairs_Zoom");
-        var wall = Named("CrackedWall_Zoom");
-        if (front == null || hole == null || wall == null) return;
+        var w = MainWorld.Start(stored: AllOpen());
+        w.Walk(ToGarden);
+        w.Turn(1);
+        w.Walk(Upstairs);
+        Assert.Equal(0, w.Cameras.zoomcount);
+    }
 
-        TapReaching(host, front);
-        Assert.Equal("ZC_FrontGarden", Showing(host));
-        host.Tap("RoomHud/BackButton");
-        Assert.Equal(0, CameraManager.instance!.zoomcount);
+    /// <summary>
+    /// The locks that keep no flag: solved with their clue's answer they open and step back out, and
+    /// their reward can be taken; reloaded before it is taken they are shut again with the reward out
+    /// of reach; reloaded once it is taken they take no more taps, and show closed as the scene made them.
+    /// </summary>
+    [Theory]
+    [InlineData("shed", "Suitcase_Zoom>ZC_Suitcase Suitcase_Lock>ZC_SuitcaseLock", "クリア",
+        "SuitcaseButton_Middle_Tap SuitcaseButton_Small_Tap SuitcaseButton_Large_Tap SuitcaseButton_Middle_Tap SuitcaseButton_Large_Tap SuitcaseButton_Small_Tap",
+        "Cottage/Suitcase_Open/Saw_Suitcase", "hidden Cottage/Suitcase_Closed", "shown Cottage/Suitcase_Open")]
+    [InlineData("shed", "Workbench_Zoom>ZC_Workbench SmallBoxCottage_Lock>ZC_SmallBoxCottageLock", "クリア",
+        "SmallBoxC_Parasol3_Tap SmallBoxC_Parasol1_Tap SmallBoxC_Parasol2_Tap SmallBoxC_Parasol3_Tap SmallBoxC_Parasol2_Tap SmallBoxC_Parasol1_Tap",
+        "Cottage/CubeR_SmallBox", "hidden Cottage/SmallBoxC_LidClosed", "hidden Cottage/SmallBoxCottage/SmallBoxC_Buttons", "shown Cottage/SmallBoxC_LidOpen")]
+    [InlineData("shed", "Case_Zoom>ZC_Case Case_Lock>ZC_CaseLock", "クリアしたよ",
+        "Case_Cell0_Tap*3 Case_Cell1_Tap*2 Case_Cell3_Tap Case_Cell4_Tap*3 Case_Cell5_Tap*2",
+        "Cottage/Case_Open/Record_Case", "hidden Cottage/Case_Closed", "shown Cottage/Case_Open")]
+    [InlineData("upstairs", "Chest2F_Zoom>ZC_Chest2F Chest2F_Lock>ZC_Chest2FLock", "クリア",
+        "Chest2F_Vertical_Tap Chest2F_Horizontal_Tap Chest2F_Cross_Tap Chest2F_Cross_Tap Chest2F_Vertical_Tap Chest2F_Horizontal_Tap",
+        "SecondFloor/Net_Chest2F", "hidden SecondFloor/Chest2F_Buttons", "lifted SecondFloor/Chest2F_Lid")]
+    public void A_lock_without_a_flag_opens_on_its_answer_and_after_a_reload_is_shut_until_its_reward_is_taken(
+        string where, string zooms, string said, string presses, string reward, params string[] opened)
+    {
+        var (record, wall, way) = where == "shed" ? (Record(new[] { CottageGimmick }), 0, ToShed) : (AllOpen(), 1, Upstairs);
+        var steps = zooms.Split(' ');
+        // The lock's object, a target of the view the container's close-up is.
+        var (zoom, lockObject) = (steps[0].Split('>')[1], steps[1].Split('>')[0]);
+        var w = StartAt(record, wall, way);
+        var kind = w.Find(reward).GetComponent<PickupObj>()!.type;
+        var lockPath = $"{w.Find(reward).Path.Split('/')[1]}/Cameras/{zoom}/{lockObject}";
 
-        host.Tap("RoomHud/RightButton");
-        TapReaching(host, wall);
-        Assert.Equal("ZC_CrackedWall", Showing(host));
-        TapReaching(host, hole);
-        Assert.Equal("ZC_Stairs", Showing(host));
-        TapReaching(host, host.Find("Rooms/Stairs/Cameras/ZC_Stairs/Upstairs_Zoom"));
-        Assert.Equal("ZC_SecondFloor", Showing(host));
-        Assert.Equal(3, CameraManager.instance.zoomcount);
+        void Solve()
+        {
+            w.Enter(steps);
+            Assert.False(w.ColliderOn(reward));
+            var before = w.Log.Lines.Count(l => l == said);
+            w.Press(presses.Split(' '));
+            Assert.Equal(zoom, w.Showing);
+            Assert.Equal(before + 1, w.Log.Lines.Count(l => l == said));
+            w.Host.Wait(0.7);
+            w.Sees(opened.Where(s => !s.StartsWith("lifted")).Append($"off {lockPath}").Append($"on {reward}").ToArray());
+            foreach (var lid in opened.Where(s => s.StartsWith("lifted")))
+            {
+                Assert.NotEqual(Quaternion.Identity, w.Find(lid.Split(' ')[1]).Transform.LocalRotation);
+            }
+        }
+
+        void Again()
+        {
+            w.Reload();
+            w.Turn(wall);
+            w.Enter(way);
+        }
+
+        Solve();
+        // Solved but not taken: shut again, and solved again it releases the reward again.
+        Again();
+        Solve();
+        w.TapReaching(w.Find(reward));
+        Assert.True(Holds(kind));
+
+        // Taken: the lock takes no more taps, and the container shows as the scene made it.
+        Again();
+        w.Sees($"off {lockPath}", $"hidden {reward}", $"holds {kind}");
+        w.Sees(opened.Where(s => !s.StartsWith("lifted")).Select(s => s.StartsWith("hidden") ? s.Replace("hidden", "shown") : s.Replace("shown", "hidden")).ToArray());
     }
 }

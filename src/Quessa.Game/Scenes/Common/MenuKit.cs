@@ -1,6 +1,5 @@
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
-using Quessa.Engine.Ui;
 
 namespace Quessa.Game.Scenes.Common;
 
@@ -16,9 +15,7 @@ public static class MenuKit
 
     public static GameObject Card(GameObject parent, string name, float x, float y, float w, float h, Rgba? color = null)
     {
-        var card = parent.Child(name).Image(x, y, w, h, color ?? Palette.Card);
-        card.GetComponent<Image>()!.CornerRadius = 28;
-        return card;
+        return parent.Child(name).Image(x, y, w, h, color ?? Palette.Card, corners: 28);
     }
 
     public static GameObject Label(GameObject parent, string name, float x, float y, float w, float h, string text, float size, Rgba? color = null) =>
@@ -27,8 +24,7 @@ public static class MenuKit
     /// <summary>A rounded button with a centred label; bind its handler with <c>Build.Button</c>.</summary>
     public static GameObject Button(GameObject parent, string name, float x, float y, float w, string label, Rgba? color = null, float h = ButtonHeight, float textSize = ButtonTextSize)
     {
-        var b = parent.Child(name).Image(x, y, w, h, color ?? Palette.Button);
-        b.GetComponent<Image>()!.CornerRadius = 20;
+        var b = parent.Child(name).Image(x, y, w, h, color ?? Palette.Button, corners: 20);
         b.Child("Label").Text(0, 0, w, h, label, textSize, Palette.ButtonText);
         return b;
     }

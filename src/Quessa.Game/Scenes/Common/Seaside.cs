@@ -18,8 +18,7 @@ public static class Seaside
             var c = t < 0.6f ? Mix(top, middle, t / 0.6f) : Mix(middle, horizon, (t - 0.6f) / 0.4f);
             pic.Rect(0, i * h / (float)bands, 16, h / (float)bands + 1, c);
         }
-        var sky = parent.Child(name).At(0, 38, -150).Shape(Shape.Quad, new Vector3(420, 88, 0), Rgba.White, pic);
-        sky.GetComponent<ShapeRenderer>()!.Unlit = true;
+        parent.Child(name).At(0, 38, -150).Shape(Shape.Quad, new Vector3(420, 88, 0), Rgba.White, pic, unlit: true);
     }
 
     public static void Sea(GameObject parent, Rgba color) =>
@@ -28,17 +27,15 @@ public static class Seaside
     /// <summary>A glowing disc; with a glint, a streak of its light on the water towards the viewer.</summary>
     public static void Sun(GameObject parent, Vector3 at, float size, Rgba color, Rgba? glint = null)
     {
-        var sun = parent.Child("Sun").At(at).Shape(Shape.Sphere, new Vector3(size, size, size), color);
-        sun.GetComponent<ShapeRenderer>()!.Unlit = true;
+        parent.Child("Sun").At(at).Shape(Shape.Sphere, new Vector3(size, size, size), color, unlit: true);
         if (glint is { } g)
         {
             // From under the sun to just short of the viewer, narrow, so perspective widens it only a little.
             const float near = 1f;
             var length = MathF.Sqrt(at.X * at.X + (near - at.Z) * (near - at.Z));
             var yaw = MathF.Atan2(-at.X, near - at.Z) * 180f / MathF.PI;
-            var streak = parent.Child("SunGlint").At(at.X / 2, 0.02f, (at.Z + near) / 2).Turned(0, yaw, 0)
-                .Shape(Shape.Plane, new Vector3(1.4f, 0, length), g);
-            streak.GetComponent<ShapeRenderer>()!.Unlit = true;
+            parent.Child("SunGlint").At(at.X / 2, 0.02f, (at.Z + near) / 2).Turned(0, yaw, 0)
+                .Shape(Shape.Plane, new Vector3(1.4f, 0, length), g, unlit: true);
         }
     }
 

@@ -1,5 +1,6 @@
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 
 namespace Quessa.Game.Scenes.Main;
 
@@ -9,9 +10,16 @@ namespace Quessa.Game.Scenes.Main;
 /// </summary>
 public sealed class MainContext
 {
-    public MainContext(SceneBuilder scene) => Scene = scene;
+    public MainContext(SceneBuilder scene, RoomLayout? layout = null)
+    {
+        Scene = scene;
+        Layout = layout ?? new RoomLayout();
+    }
 
     public SceneBuilder Scene { get; }
+
+    /// <summary>Which areas to build and what the room kit made of them.</summary>
+    public RoomLayout Layout { get; }
 
     /// <summary>Canvas sort orders, bottom to top.</summary>
     public const int HudOrder = 10, ItemBoxOrder = 20, ZoomPanelOrder = 30, MenuOrder = 40, HowToOrder = 50, MessageOrder = 60, FaderOrder = 100;
@@ -28,11 +36,8 @@ public sealed class MainContext
 
     public CameraManager? CameraManager { get; set; }
 
-    /// <summary>
-    /// Hotspots that lead into another area, by scene name (e.g. "BathroomDoor_Doorway"). The area
-    /// that holds a doorway adds it; the area it leads into, built later, binds it to its area camera.
-    /// </summary>
-    public Dictionary<string, GameObject> Doorways { get; } = new();
+    /// <summary>The doorways between areas, tied up once every area is built.</summary>
+    public Links Links { get; } = new();
 
     // Progress part.
     public SaveManager? SaveManager { get; set; }
@@ -43,6 +48,7 @@ public sealed class MainContext
     public GameObject? HintMessageClose { get; set; }
 
     // Menus part: what the other parts wire to or show and hide.
+    /// <summary>The menu; its one press in six goes to the interstitial through <see cref="Menu.adInt"/>.</summary>
     public Menu? Menu { get; set; }
     public GameObject? MenuCanvas { get; set; }
     public GameObject? MenuBGPanel { get; set; }
@@ -50,7 +56,7 @@ public sealed class MainContext
     public GameObject? HintPanel { get; set; }
     public GameObject? HintFailedPanel { get; set; }
 
-    /// <summary>The hint panel's "Get a hint" button; until advertising exists it gives a free hint.</summary>
+    /// <summary>The hint panel's "Get a hint" button, which the rewarded advertisement answers.</summary>
     public GameObject? HintRequestButton { get; set; }
 
     public GameObject? HowToCanvas { get; set; }

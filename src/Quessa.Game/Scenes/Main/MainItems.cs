@@ -1,4 +1,3 @@
-using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Engine.Ui;
@@ -17,6 +16,9 @@ public static class MainItems
     public const float BoxHeight = 170f;
     public const float BoxTop = World.CanvasHeight - BoxHeight;
 
+    /// <summary>The bottom banner's strip at the foot of the tray.</summary>
+    public const float BannerRoom = 50f;
+
     private const float SlotGap = 6f, SideMargin = 16f, MaxSlot = 84f;
 
     /// <summary>The zoom model's distance in front of the camera that draws the panel.</summary>
@@ -24,7 +26,7 @@ public static class MainItems
 
     public static void Build(MainContext ctx)
     {
-        var click = Synth.Click();
+        var click = Clicks.Button;
         var db = ctx.Scene.Root("ItemDatabase");
         ctx.ItemDatabase = db.Add(new ItemDatabase { ItemDatabaseEntity = ItemCatalog.Create() });
 
@@ -38,20 +40,15 @@ public static class MainItems
 
         var size = MathF.Min(MaxSlot, MathF.Floor((World.CanvasWidth - 2 * SideMargin - (SlotCount - 1) * SlotGap) / SlotCount));
         var x0 = (World.CanvasWidth - (SlotCount * size + (SlotCount - 1) * SlotGap)) / 2;
-        var y = (BoxHeight - size) / 2;
+        // The slots sit in the upper part of the tray: its lower part is the bottom banner's.
+        var y = (BoxHeight - BannerRoom - size) / 2;
         var slots = new Slot[SlotCount];
         for (var i = 0; i < SlotCount; i++)
         {
-            var cell = tray.Child("Slot" + i).Image(x0 + i * (size + SlotGap), y, size, size, Palette.SlotBack).Sound();
-            cell.GetComponent<Image>()!.CornerRadius = 10;
-            cell.Add(new Button()).OnClick.Add(box.OnSlotClick, i, $"ItemBoxCanvas/ItemBox.OnSlotClick({i})");
-            var back = cell.Child("BackPanel").Image(0, 0, size, size, Palette.Highlight);
-            var backImage = back.GetComponent<Image>()!;
-            backImage.CornerRadius = 10;
-            backImage.BlocksTaps = false;
-            var image = cell.Child("Image").Image(5, 5, size - 10, size - 10, Rgba.White).GetComponent<Image>()!;
-            image.HideWhenEmpty = true;
-            image.BlocksTaps = false;
+            var cell = tray.Child("Slot" + i).Image(x0 + i * (size + SlotGap), y, size, size, Palette.SlotBack, corners: 10).Sound();
+            cell.Add(new Button()).OnClick.Add(box.OnSlotClick, i);
+            var back = cell.Child("BackPanel").Image(0, 0, size, size, Palette.Highlight, corners: 10, blocksTaps: false);
+            var image = cell.Child("Image").Image(5, 5, size - 10, size - 10, Rgba.White, blocksTaps: false, hideWhenEmpty: true).GetComponent<Image>()!;
             slots[i] = cell.Add(new Slot { backPanel = back, image = image, pushButton = click });
         }
         box.slots = slots;
@@ -63,17 +60,14 @@ public static class MainItems
         root.Add(new Canvas { SortOrder = MainContext.ZoomPanelOrder, RenderCamera = ctx.MainCamera, PlaneDistance = ModelDistance });
         var panel = root.Child("Panel");
         // The room stays tappable around the card, so an item can be used on a spot while it is shown.
-        var dim = panel.Child("Dim").Image(0, 0, World.CanvasWidth, BoxTop, Palette.Dim).GetComponent<Image>()!;
-        dim.BlocksTaps = false;
-        var card = panel.Child("Card").Image(60, 310, 600, 660, Palette.Card);
-        card.GetComponent<Image>()!.CornerRadius = 24;
-        var close = card.Child("CloseButton").Image(600 - 96, 16, 80, 80, Palette.Button);
-        close.GetComponent<Image>()!.CornerRadius = 40;
+        panel.Child("Dim").Image(0, 0, World.CanvasWidth, BoxTop, Palette.Dim, blocksTaps: false);
+        var card = panel.Child("Card").Image(60, 310, 600, 660, Palette.Card, corners: 24);
+        var close = card.Child("CloseButton").Image(600 - 96, 16, 80, 80, Palette.Button, corners: 40);
         close.Child("Label").Text(0, 0, 80, 80, "X", 44, Palette.ButtonText);
         var parent = panel.Child("ZoomObjParent");
         parent.Add(new ItemRotation { zoomObjParent = parent.Transform, canvas = root.Transform });
         var zoom = root.Add(new ZoomPanel { zoomPanel = panel, zoomObjParent = parent.Transform });
-        close.Button(zoom.HideZoomPanel, "ZoomCanvas.ZoomPanel.HideZoomPanel");
+        close.Button(zoom.HideZoomPanel);
         ctx.ZoomPanel = zoom;
         return zoom;
     }

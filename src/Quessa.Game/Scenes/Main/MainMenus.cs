@@ -15,7 +15,7 @@ public static class MainMenus
     public static void Build(MainContext ctx)
     {
         var s = ctx.Scene;
-        var click = Synth.Click();
+        var click = Clicks.Button;
 
         var transitions = s.Root("SceneTransition").Sound()
             .Add(new SceneTransitionManager { pushButton = click });
@@ -45,7 +45,7 @@ public static class MainMenus
         var hintPanel = MenuKit.Veil(bg, "HintPanel", 120);
         var hintCard = MenuKit.Card(hintPanel, "Card", 60, 380, 600, 500);
         MenuKit.Label(hintCard, "Title", 0, 24, 600, 80, "Hint", 52);
-        MenuKit.Label(hintCard, "Text", 40, 110, 520, 100, "Stuck? Get a hint for your next step.", 32);
+        MenuKit.Label(hintCard, "Text", 40, 110, 520, 100, "Stuck? Watch a short ad for a hint to your next step.", 32);
         var getHint = MenuKit.Button(hintCard, "GetHintButton", 100, 234, 400, "Get a hint", Palette.ButtonAlt);
         var hintBack = MenuKit.Button(hintCard, "BackButton", 100, 362, 400, "Back", Rgba.Hex(0x5a5a5a));
 
@@ -77,29 +77,19 @@ public static class MainMenus
             HintFailedPanel = failed,
             pushButton = click,
         });
-        menuButton.Button(menu.OnClickMenu, "MenuCanvas.Menu.OnClickMenu");
-        close.Button(menu.OnBackMenu, "MenuCanvas.Menu.OnBackMenu");
-        home.Button(menu.OnClickHomeMenu, "MenuCanvas.Menu.OnClickHomeMenu");
-        homeYes.Button(transitions.OnTransitionToTitleScene, "SceneTransition.SceneTransitionManager.OnTransitionToTitleScene");
-        homeNo.Button(menu.OnBackHomeMenu, "MenuCanvas.Menu.OnBackHomeMenu");
-        hintButton.Button(menu.OnClickHintMenu, "MenuCanvas.Menu.OnClickHintMenu");
-        hintBack.Button(menu.OnBackHintMenu, "MenuCanvas.Menu.OnBackHintMenu");
-        settings.Button(menu.OnClickSetting, "MenuCanvas.Menu.OnClickSetting");
-        settingBack.Button(menu.OnBackSetting, "MenuCanvas.Menu.OnBackSetting");
-        howToButton.Button(menu.OnClickHowTo, "MenuCanvas.Menu.OnClickHowTo");
-        howToClose.Button(menu.OnDestroyHowToPanel, "MenuCanvas.Menu.OnDestroyHowToPanel");
-        failedOk.Button(menu.OnBackHintFailedMenu, "MenuCanvas.Menu.OnBackHintFailedMenu");
-        ctx.HintMessageClose!.Button(menu.OnBackHintMessage, "MenuCanvas.Menu.OnBackHintMessage");
-
-        // Until advertising exists the one press in six opens the menu silently, as the
-        // interstitial's continuation will, and a hint is given free.
-        menu.adInt.Add(() => bg.SetActive(true), "MenuCanvas/MenuBGPanel.SetActive(true)");
-        menu.adInt.Add(() => menuPanel.SetActive(true), "MenuCanvas/MenuBGPanel/MenuPanel.SetActive(true)");
-        var hintMessage = ctx.HintMessagePanel!;
-        var hint = ctx.Hint!;
-        getHint.Button(() => hintPanel.SetActive(false), "MenuCanvas/MenuBGPanel/HintPanel.SetActive(false)");
-        getHint.Button(() => hintMessage.SetActive(true), "HintCanvas/HintMessagePanel.SetActive(true)");
-        getHint.Button(hint.Hintshow, "Progress.Hint.Hintshow");
+        menuButton.Button(menu.OnClickMenu);
+        close.Button(menu.OnBackMenu);
+        home.Button(menu.OnClickHomeMenu);
+        homeYes.Button(transitions.OnTransitionToTitleScene);
+        homeNo.Button(menu.OnBackHomeMenu);
+        hintButton.Button(menu.OnClickHintMenu);
+        hintBack.Button(menu.OnBackHintMenu);
+        settings.Button(menu.OnClickSetting);
+        settingBack.Button(menu.OnBackSetting);
+        howToButton.Button(menu.OnClickHowTo);
+        howToClose.Button(menu.OnDestroyHowToPanel);
+        failedOk.Button(menu.OnBackHintFailedMenu);
+        ctx.HintMessageClose!.Button(menu.OnBackHintMessage);
 
         ctx.Menu = menu;
         ctx.MenuBGPanel = bg;
@@ -116,13 +106,13 @@ public static class MainMenus
         var messageText = MenuKit.Label(messageCard, "MessageText", 40, 30, 520, 150, "", 36);
         var messageOk = MenuKit.Button(messageCard, "OkButton", 200, 196, 200, "OK");
         var message = messageCanvas.Add(new MessagePanel { messagePanel = messagePanel, messageText = messageText.GetComponent<Text>() });
-        messageOk.Button(message.HidePanel, "MessageCanvas.MessagePanel.HidePanel");
+        messageOk.Button(message.HidePanel);
         ctx.MessagePanel = message;
 
         var music = s.Root("Music").Sound(Synth.MusicLoop(), playOnStart: true)
             .Add(new SettingMusic { onButton = musicOn, offButton = musicOff });
-        musicOn.Button(music.OffMusic, "Music.SettingMusic.OffMusic");
-        musicOff.Button(music.OnMusic, "Music.SettingMusic.OnMusic");
+        musicOn.Button(music.OffMusic);
+        musicOff.Button(music.OnMusic);
 
         s.Root("ScreenShot").Add(new ScreenShotCapturer());
         Fader.Build(s, MainContext.FaderOrder);

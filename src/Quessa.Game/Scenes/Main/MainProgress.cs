@@ -19,8 +19,7 @@ public static class MainProgress
         canvas.Add(new Canvas { SortOrder = MainContext.MenuOrder + 2 });
         var panel = canvas.Child("HintMessagePanel").Image(0, 0, 720, 1280, Palette.Dim);
         ctx.HintMessagePanel = panel;
-        var card = panel.Child("Card").Image(60, 380, 600, 520, Palette.Card);
-        card.GetComponent<Image>()!.CornerRadius = 24;
+        var card = panel.Child("Card").Image(60, 380, 600, 520, Palette.Card, corners: 24);
         card.Child("Title").Text(0, 20, 600, 70, "Hint", 44, Palette.Ink);
         var texts = card.Child("Hints");
         texts.Add(new Image { X = 40, Y = 100, W = 520, H = 280, HideWhenEmpty = true, BlocksTaps = false });
@@ -33,8 +32,7 @@ public static class MainProgress
             objects[i] = o;
         }
         hint.hints = objects;
-        var close = card.Child("CloseButton").Image(200, 410, 200, 80, Palette.Button);
-        close.GetComponent<Image>()!.CornerRadius = 16;
+        var close = card.Child("CloseButton").Image(200, 410, 200, 80, Palette.Button, corners: 16);
         close.Child("Label").Text(0, 0, 200, 80, "OK", 38, Palette.ButtonText);
         ctx.HintMessageClose = close;
     }

@@ -1,9 +1,9 @@
-using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Engine.Ui;
 using Quessa.Game.Scenes.Common;
 using Quessa.Game.Scenes.Main.Rooms;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 
 namespace Quessa.Game.Scenes.Main;
 
@@ -21,17 +21,9 @@ public static class MainRoom
         var s = ctx.Scene;
         ctx.Rooms = s.Root("Rooms");
         var cam = s.Root("MainCamera");
-        ctx.MainCamera = cam.Add(new Camera { IsMain = true, FovY = 60, Background = RoomKit.IndoorSky });
+        ctx.MainCamera = cam.Add(new Camera { IsMain = true, FovY = 60, Far = Areas.Reach, Background = Area.IndoorSky });
 
-        LivingRoom.Build(ctx);
-        Bathroom.Build(ctx);
-        Washroom.Build(ctx);
-        Bedroom.Build(ctx);
-        Pool.Build(ctx);
-        FrontGarden.Build(ctx);
-        Cottage.Build(ctx);
-        Stairs.Build(ctx);
-        SecondFloor.Build(ctx);
+        BuildAreas(ctx);
 
         var hud = s.Root("RoomHud");
         hud.Add(new Canvas { SortOrder = MainContext.HudOrder });
@@ -45,18 +37,29 @@ public static class MainRoom
             backButton = back,
             leftButton = left,
             rightButton = right,
-            pushButton = Synth.Click("camera-click"),
+            pushButton = Clicks.Camera,
         });
         ctx.CameraManager = cm;
-        left.Button(cm.TurnLeft, "CameraManager.TurnLeft");
-        right.Button(cm.TurnRight, "CameraManager.TurnRight");
-        back.Button(cm.OnBack, "CameraManager.OnBack");
+        left.Button(cm.TurnLeft);
+        right.Button(cm.TurnRight);
+        back.Button(cm.OnBack);
+    }
+
+    /// <summary>Every area the layout asks for, then the links between them; a move of a piece none of them has is a mistake.</summary>
+    private static void BuildAreas(MainContext ctx)
+    {
+        var layout = ctx.Layout;
+        layout.Restart();
+        foreach (var plan in layout.Areas ?? Areas.All) plan.Build(new Area(ctx, plan));
+        ctx.Links.Resolve();
+        var built = layout.Pieces.Select(p => $"{p.Area}/{p.Name}").ToHashSet();
+        var unknown = layout.Moved.Keys.Where(k => !built.Contains(k)).ToList();
+        if (unknown.Count > 0) throw new InvalidOperationException($"no piece to move at {string.Join(", ", unknown)} (pieces: {string.Join(", ", built)})");
     }
 
     private static GameObject Arrow(GameObject hud, string name, float x, float y, string label, float w = ButtonSize)
     {
-        var b = hud.Child(name).Image(x, y, w, ButtonSize, Palette.Dim);
-        b.GetComponent<Image>()!.CornerRadius = 20;
+        var b = hud.Child(name).Image(x, y, w, ButtonSize, Palette.Dim, corners: 20);
         b.Child("Label").Text(0, 0, w, ButtonSize, label, label.Length == 1 ? 64 : 40, Palette.ButtonText);
         return b;
     }

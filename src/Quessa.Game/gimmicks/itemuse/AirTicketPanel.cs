@@ -20,7 +20,7 @@ public sealed class AirTicketPanel : Component
         airTicketHint?.SetActive(false);
         airTicketHintPencil?.SetActive(true);
         if (!SaveManager.instance!.GetUseItemFlag(Item.Type.EraserQuessa)) return;
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(GameObject, false);
         airTicketHint?.SetActive(true);
         airTicketHintPencil?.SetActive(false);
     }
@@ -33,7 +33,7 @@ public sealed class AirTicketPanel : Component
         audioSource?.PlayOneShot(onTV);
         airTicketHint?.SetActive(true);
         airTicketHintPencil?.SetActive(false);
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(GameObject, false);
         hint!.Checkpoint((int)Hint.HintFlag.HintMemoErase);
         SaveManager.instance!.SetUsedFlag(Item.Type.EraserQuessa, true);
     }

@@ -17,19 +17,19 @@ public sealed class BagPanel : Component
         audioSource = GetComponent<AudioSource>();
         bagOpened?.SetActive(false);
         bagClosed?.SetActive(true);
-        SpotColliders.Switch(item, false);
+        Colliders.Switch(item, false);
         var save = SaveManager.instance!;
         if (!save.GetUseItemFlag(Item.Type.Scissors)) return;
         if (!save.GetItemFlag(Item.Type.iPadQuessa))
         {
-            SpotColliders.Switch(GameObject, false);
+            Colliders.Switch(GameObject, false);
             bagOpened?.SetActive(true);
             bagClosed?.SetActive(false);
-            SpotColliders.Switch(item, true);
+            Colliders.Switch(item, true);
         }
         else
         {
-            SpotColliders.Switch(GameObject, false);
+            Colliders.Switch(GameObject, false);
             bagOpened?.SetActive(true);
             bagClosed?.SetActive(false);
         }
@@ -43,8 +43,8 @@ public sealed class BagPanel : Component
         audioSource?.PlayOneShot(onTV);
         bagOpened?.SetActive(true);
         bagClosed?.SetActive(false);
-        SpotColliders.Switch(GameObject, false);
-        SpotColliders.Switch(item, true);
+        Colliders.Switch(GameObject, false);
+        Colliders.Switch(item, true);
         SaveManager.instance!.SetUsedFlag(Item.Type.Scissors, true);
     }
 }

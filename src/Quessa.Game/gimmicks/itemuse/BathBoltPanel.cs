@@ -19,14 +19,14 @@ public sealed class BathBoltPanel : Component
     {
         audioSource = GetComponent<AudioSource>();
         tape?.SetActive(true);
-        SpotColliders.Switch(ScrewCollision, true);
-        SpotColliders.Switch(item, false);
+        Colliders.Switch(ScrewCollision, true);
+        Colliders.Switch(item, false);
         if (!SaveManager.instance!.GetUseItemFlag(Item.Type.Spana)) return;
         ClearedAction.Fire();
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(GameObject, false);
         tape?.SetActive(false);
-        SpotColliders.Switch(ScrewCollision, false);
-        SpotColliders.Switch(item, true);
+        Colliders.Switch(ScrewCollision, false);
+        Colliders.Switch(item, true);
     }
 
     public void OnClick()
@@ -36,11 +36,11 @@ public sealed class BathBoltPanel : Component
         box.UseSelectItem();
         audioSource?.PlayOneShot(onTV);
         tape?.SetActive(false);
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(GameObject, false);
         CameraManager.instance!.OnBack();
         ClearedAction.Fire();
-        SpotColliders.Switch(ScrewCollision, false);
-        SpotColliders.Switch(item, true);
+        Colliders.Switch(ScrewCollision, false);
+        Colliders.Switch(item, true);
         hint!.Checkpoint((int)Hint.HintFlag.HintBathBolt);
         SaveManager.instance!.SetUsedFlag(Item.Type.Spana, true);
     }

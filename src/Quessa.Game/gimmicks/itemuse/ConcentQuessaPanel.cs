@@ -16,7 +16,7 @@ public sealed class ConcentQuessaPanel : Component
         audioSource = GetComponent<AudioSource>();
         smartphoneCharger?.SetActive(false);
         if (!SaveManager.instance!.GetUseItemFlag(Item.Type.SmartPhoneChargerQuessa)) return;
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(GameObject, false);
         smartphoneCharger?.SetActive(true);
     }
 
@@ -27,7 +27,7 @@ public sealed class ConcentQuessaPanel : Component
         box.UseSelectItem();
         audioSource?.PlayOneShot(onTV);
         smartphoneCharger?.SetActive(true);
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(GameObject, false);
         hint!.Checkpoint((int)Hint.HintFlag.HintConcent);
         SaveManager.instance!.SetUsedFlag(Item.Type.SmartPhoneChargerQuessa, true);
     }

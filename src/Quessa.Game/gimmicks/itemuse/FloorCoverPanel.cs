@@ -18,12 +18,12 @@ public sealed class FloorCoverPanel : Component
     {
         audioSource = GetComponent<AudioSource>();
         tape?.SetActive(true);
-        SpotColliders.Switch(ScrewCollision, true);
+        Colliders.Switch(ScrewCollision, true);
         if (!SaveManager.instance!.GetUseItemFlag(Item.Type.DriverBitLunmere)) return;
         ClearedAction.Fire();
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(GameObject, false);
         tape?.SetActive(false);
-        SpotColliders.Switch(ScrewCollision, false);
+        Colliders.Switch(ScrewCollision, false);
     }
 
     public void OnClick()
@@ -33,10 +33,10 @@ public sealed class FloorCoverPanel : Component
         box.UseSelectItem();
         audioSource?.PlayOneShot(onTV);
         tape?.SetActive(false);
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(GameObject, false);
         CameraManager.instance!.OnBack();
         ClearedAction.Fire();
-        SpotColliders.Switch(ScrewCollision, false);
+        Colliders.Switch(ScrewCollision, false);
         hint!.Checkpoint((int)Hint.HintFlag.HintFloorScrew);
         SaveManager.instance!.SetUsedFlag(Item.Type.DriverBitLunmere, true);
     }

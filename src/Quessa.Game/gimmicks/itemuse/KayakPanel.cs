@@ -22,7 +22,7 @@ public sealed class KayakPanel : Component
         if (!box.CheckSelectItem(Item.Type.OarQuessa)) return;
         box.UseSelectItem();
         audioSource?.PlayOneShot(onTV);
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(GameObject, false);
         ClearedAction.Fire();
     }
 }

@@ -18,23 +18,23 @@ public sealed class KeyHolePanel : Component
     {
         audioSource = GetComponent<AudioSource>();
         keyHole?.SetActive(true);
-        SpotColliders.Switch(item, false);
+        Colliders.Switch(item, false);
         var save = SaveManager.instance!;
         if (!save.GetUseItemFlag(Item.Type.KeyQuessa)) return;
         if (!save.GetItemFlag(Item.Type.OarQuessa))
         {
             ClearedAction.Fire();
-            SpotColliders.Switch(GameObject, false);
+            Colliders.Switch(GameObject, false);
             keyHole?.SetActive(false);
-            SpotColliders.Switch(item, true);
-            SpotColliders.Switch(keyHoleCollision, false);
+            Colliders.Switch(item, true);
+            Colliders.Switch(keyHoleCollision, false);
         }
         else
         {
-            SpotColliders.Switch(GameObject, false);
+            Colliders.Switch(GameObject, false);
             keyHole?.SetActive(false);
             ClearedAction.Fire();
-            SpotColliders.Switch(keyHoleCollision, false);
+            Colliders.Switch(keyHoleCollision, false);
         }
     }
 
@@ -46,9 +46,9 @@ public sealed class KeyHolePanel : Component
         audioSource?.PlayOneShot(onTV);
         keyHole?.SetActive(false);
         ClearedAction.Fire();
-        SpotColliders.Switch(GameObject, false);
-        SpotColliders.Switch(item, true);
-        SpotColliders.Switch(keyHoleCollision, false);
+        Colliders.Switch(GameObject, false);
+        Colliders.Switch(item, true);
+        Colliders.Switch(keyHoleCollision, false);
         CameraManager.instance!.OnBack();
         SaveManager.instance!.SetUsedFlag(Item.Type.KeyQuessa, true);
     }

@@ -23,7 +23,7 @@ public sealed class PaintingQuessaPanel : Component
         audioSource = GetComponent<AudioSource>();
         jewely?.SetActive(false);
         cube?.SetActive(false);
-        SpotColliders.Switch(item, false);
+        Colliders.Switch(item, false);
         var save = SaveManager.instance!;
         if (save.GetUseItemFlag(Item.Type.Jewely)) jewely?.SetActive(true);
         if (!save.GetUseItemFlag(Item.Type.Cube)) return;
@@ -32,8 +32,8 @@ public sealed class PaintingQuessaPanel : Component
         jewely?.SetActive(true);
         cube?.SetActive(true);
         ClearedAction.Fire();
-        SpotColliders.Switch(item, true);
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(item, true);
+        Colliders.Switch(GameObject, false);
     }
 
     public void OnClick()
@@ -58,9 +58,9 @@ public sealed class PaintingQuessaPanel : Component
         if (!save.GetUseItemFlag(Item.Type.Jewely) || !save.GetUseItemFlag(Item.Type.Cube)) return;
         jewely?.SetActive(true);
         cube?.SetActive(true);
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(GameObject, false);
         audioSource?.PlayOneShot(onTV);
         ClearedAction.Fire();
-        SpotColliders.Switch(item, true);
+        Colliders.Switch(item, true);
     }
 }

@@ -18,23 +18,23 @@ public sealed class RecordPlayuerPanel : Component
     {
         audioSource = GetComponent<AudioSource>();
         tape?.SetActive(false);
-        SpotColliders.Switch(recodPlayerCollision, true);
-        SpotColliders.Switch(item, false);
+        Colliders.Switch(recodPlayerCollision, true);
+        Colliders.Switch(item, false);
         var save = SaveManager.instance!;
         if (!save.GetUseItemFlag(Item.Type.RecordQuessa)) return;
         if (!save.GetItemFlag(Item.Type.EraserQuessa))
         {
             ClearedAction.Fire();
-            SpotColliders.Switch(GameObject, false);
+            Colliders.Switch(GameObject, false);
             tape?.SetActive(true);
-            SpotColliders.Switch(recodPlayerCollision, false);
-            SpotColliders.Switch(item, true);
+            Colliders.Switch(recodPlayerCollision, false);
+            Colliders.Switch(item, true);
         }
         else
         {
-            SpotColliders.Switch(GameObject, false);
+            Colliders.Switch(GameObject, false);
             tape?.SetActive(true);
-            SpotColliders.Switch(recodPlayerCollision, false);
+            Colliders.Switch(recodPlayerCollision, false);
         }
     }
 
@@ -45,11 +45,11 @@ public sealed class RecordPlayuerPanel : Component
         box.UseSelectItem();
         audioSource?.PlayOneShot(onTV);
         tape?.SetActive(true);
-        SpotColliders.Switch(item, true);
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(item, true);
+        Colliders.Switch(GameObject, false);
         CameraManager.instance!.OnBack();
         ClearedAction.Fire();
-        SpotColliders.Switch(recodPlayerCollision, false);
+        Colliders.Switch(recodPlayerCollision, false);
         SaveManager.instance!.SetUsedFlag(Item.Type.RecordQuessa, true);
     }
 }

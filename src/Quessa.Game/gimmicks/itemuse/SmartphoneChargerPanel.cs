@@ -16,7 +16,7 @@ public sealed class SmartphoneChargerPanel : Component
         audioSource = GetComponent<AudioSource>();
         iPad?.SetActive(false);
         if (!SaveManager.instance!.GetUseItemFlag(Item.Type.iPadQuessa)) return;
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(GameObject, false);
         iPad?.SetActive(true);
     }
 
@@ -27,7 +27,7 @@ public sealed class SmartphoneChargerPanel : Component
         box.UseSelectItem();
         audioSource?.PlayOneShot(onTV);
         iPad?.SetActive(true);
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(GameObject, false);
         hint!.Checkpoint((int)Hint.HintFlag.HintiPad);
         SaveManager.instance!.SetUsedFlag(Item.Type.iPadQuessa, true);
     }

@@ -19,7 +19,7 @@ public sealed class TVQuessaPanel : Component
         tape?.SetActive(false);
         if (!SaveManager.instance!.GetUseItemFlag(Item.Type.TVRemoteVarnet)) return;
         ClearedAction.Fire();
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(GameObject, false);
         tape?.SetActive(true);
     }
 
@@ -30,7 +30,7 @@ public sealed class TVQuessaPanel : Component
         box.UseSelectItem();
         audioSource?.PlayOneShot(onTV);
         tape?.SetActive(true);
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(GameObject, false);
         ClearedAction.Fire();
         hint!.Checkpoint((int)Hint.HintFlag.HintTV);
         SaveManager.instance!.SetUsedFlag(Item.Type.TVRemoteVarnet, true);

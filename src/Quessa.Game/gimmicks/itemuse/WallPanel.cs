@@ -20,13 +20,13 @@ public sealed class WallPanel : Component
         audioSource = GetComponent<AudioSource>();
         wall?.SetActive(true);
         wallBrocken?.SetActive(false);
-        SpotColliders.Switch(item, false);
+        Colliders.Switch(item, false);
         if (!SaveManager.instance!.GetUseItemFlag(Item.Type.Pickaxe)) return;
         ClearedAction.Fire();
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(GameObject, false);
         wall?.SetActive(false);
         wallBrocken?.SetActive(true);
-        SpotColliders.Switch(item, true);
+        Colliders.Switch(item, true);
     }
 
     public void OnClick()
@@ -37,9 +37,9 @@ public sealed class WallPanel : Component
         audioSource?.PlayOneShot(onTV);
         wall?.SetActive(false);
         wallBrocken?.SetActive(true);
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(GameObject, false);
         ClearedAction.Fire();
-        SpotColliders.Switch(item, true);
+        Colliders.Switch(item, true);
         hint!.Checkpoint((int)Hint.HintFlag.HintWallBrocken);
         SaveManager.instance!.SetUsedFlag(Item.Type.Pickaxe, true);
     }

@@ -18,7 +18,7 @@ public sealed class WatermelonPanel : Component
         watermelonCut?.SetActive(false);
         watermelon?.SetActive(true);
         if (!SaveManager.instance!.GetUseItemFlag(Item.Type.KitchenKnife)) return;
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(GameObject, false);
         watermelonCut?.SetActive(true);
         watermelon?.SetActive(false);
     }
@@ -31,7 +31,7 @@ public sealed class WatermelonPanel : Component
         audioSource?.PlayOneShot(onTV);
         watermelonCut?.SetActive(true);
         watermelon?.SetActive(false);
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(GameObject, false);
         hint!.Checkpoint((int)Hint.HintFlag.HintWatermelon);
         SaveManager.instance!.SetUsedFlag(Item.Type.KitchenKnife, true);
     }

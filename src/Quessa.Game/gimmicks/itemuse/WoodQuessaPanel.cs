@@ -18,11 +18,11 @@ public sealed class WoodQuessaPanel : Component
     {
         audioSource = GetComponent<AudioSource>();
         tape?.SetActive(true);
-        SpotColliders.Switch(item, false);
+        Colliders.Switch(item, false);
         if (!SaveManager.instance!.GetUseItemFlag(Item.Type.Saw)) return;
-        SpotColliders.Switch(GameObject, false);
+        Colliders.Switch(GameObject, false);
         tape?.SetActive(false);
-        SpotColliders.Switch(item, true);
+        Colliders.Switch(item, true);
     }
 
     public void OnClick()
@@ -32,8 +32,8 @@ public sealed class WoodQuessaPanel : Component
         box.UseSelectItem();
         audioSource?.PlayOneShot(onTV);
         tape?.SetActive(false);
-        SpotColliders.Switch(GameObject, false);
-        SpotColliders.Switch(item, true);
+        Colliders.Switch(GameObject, false);
+        Colliders.Switch(item, true);
         hint!.Checkpoint((int)Hint.HintFlag.HintStairsWood);
         SaveManager.instance!.SetUsedFlag(Item.Type.Saw, true);
     }

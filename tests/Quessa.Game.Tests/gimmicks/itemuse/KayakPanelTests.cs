@@ -10,7 +10,7 @@ public class KayakPanelTests
     public void The_oar_fits_without_saving_so_after_a_reload_the_kayak_takes_it_again()
     {
         var rig = SpotRig.Start(typeof(KayakPanel),
-            more: (room, click) => Pickups.Place(room, Item.Type.OarQuessa, new Vector3(0.45f, 1f, 0), 0.5f, click));
+            more: (room, click) => Pickups.Place(room, Item.Type.OarQuessa, new Vector3(0.45f, 1f, 0), Fit.Side(0.15f), Rest.Standing(0), click));
         rig.W.Host.Tap("Room/OarQuessa");
         rig.ZoomIn();
         rig.W.TapSlot(0);

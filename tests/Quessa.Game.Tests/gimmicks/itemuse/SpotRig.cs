@@ -95,13 +95,13 @@ internal sealed class SpotRig
 
         var o = room.Child("Spot").At(0, 1f, 0).Box(0.2f, 0.2f, 0.2f, Rgba.White).Collider().Sound();
         var spot = Spot = o.Add((Component)Activator.CreateInstance(type)!);
-        o.OnTap((Action)Delegate.CreateDelegate(typeof(Action), spot, "OnClick"), $"{o.Path}.{type.Name}.OnClick");
+        o.OnTap((Action)Delegate.CreateDelegate(typeof(Action), spot, "OnClick"));
 
         foreach (var f in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             if (f.FieldType == typeof(AudioClip)) f.SetValue(spot, new AudioClip(OnTV, new float[1]));
             else if (f.FieldType == typeof(Hint)) f.SetValue(spot, hint);
-            else if (f.FieldType == typeof(EventList)) ((EventList)f.GetValue(spot)!).Add(() => Fired.Add(State()), "record");
+            else if (f.FieldType == typeof(EventList)) ((EventList)f.GetValue(spot)!).Add(() => Fired.Add(State()));
         }
         foreach (var f in ObjectFields(type)) f.SetValue(spot, Part(room, f.Name, click));
         more?.Invoke(room, click);

@@ -1,21 +1,21 @@
-using Quessa.Game.Scenes.Common;
 using System.Numerics;
 using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
-using Quessa.Game.Scenes.Main.Rooms.Inside;
+using Quessa.Game.Assets;
+using Quessa.Game.Scenes.Common;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using static Quessa.Game.Scenes.Main.Rooms.InsidePictures;
 
 namespace Quessa.Game.Scenes.Main.Rooms;
 
 /// <summary>
 /// The bedroom behind the living room's west door: closet with its shirts, the tied bag, the bed
-/// with the air ticket and the star frames, the sideboard with the jellyfish tank.
+/// with the air ticket, the star frames above it, the sideboard with the jellyfish tank. Each piece
+/// is placed by the one line that opens its builder; everything else of it is in its own frame.
 /// </summary>
 public static class Bedroom
 {
-    public static readonly Vector3 Origin = new(600, 0, 0);
-
     /// <summary>The closet's buttons, value order.</summary>
     public static readonly string[] ClosetButtons = { "Red", "Blue", "Green" };
 
@@ -28,170 +28,232 @@ public static class Bedroom
     private static readonly float[] JellyfishSize = { 0.875f, 1.25f, 0.56f };
 
     private static readonly Rgba Lilac = Rgba.Hex(0xC9B6E4), Closet = Rgba.Hex(0xF5F0E6), ClosetDoor = Rgba.Hex(0xEDE6D6),
-        BagBrown = Rgba.Hex(0x8B5A2B), BedWood = Rgba.Hex(0x8B6B4A), Duvet = Rgba.Hex(0xAFC8E6), Sideboard = Rgba.Hex(0xA0703C),
-        Drawer = Rgba.Hex(0x8A5E32), Dark = Rgba.Hex(0x2A2A2A);
+        BagBrown = Rgba.Hex(0x8B5A2B), BedWood = Rgba.Hex(0x8B6B4A), Duvet = Rgba.Hex(0xAFC8E6), SideboardWood = Rgba.Hex(0xA0703C),
+        Drawer = Rgba.Hex(0x8A5E32), Dark = Rgba.Hex(0x2A2A2A), DrawerInside = Rgba.Hex(0x3A2414);
 
-    public static void Build(MainContext ctx)
+    public static void Build(Area area)
     {
-        var a = RoomKit.Area(ctx, "Bedroom", Origin);
-        a.BoxAt("Floor", new(4, 0.02f, 4), new(0, -0.01f, 0), Rgba.Hex(0xB89B7A));
-        a.BoxAt("NorthWall", new(4, 2.7f, 0.1f), new(0, 1.35f, -2.05f), Lilac);
-        a.BoxAt("WestWall", new(0.1f, 2.7f, 4), new(-2.05f, 1.35f, 0), Lilac);
-        a.BoxAt("EastWall", new(0.1f, 2.7f, 4), new(2.05f, 1.35f, 0), Lilac);
-        a.BoxAt("Ceiling", new(4, 0.02f, 4), new(0, 2.71f, 0), Rgba.Hex(0xB9B2C4));
-        a.PointLight("Light", new(0, 1.9f, 1.2f), 8f, 1.1f);
-        a.PointLight("FillLight", new(0.3f, 1.3f, 2.4f), 6f, 0.6f);
-
-        // A little further back than the room's edge, so the tank on the sideboard is in the picture.
-        var area = a.ZoomCamera("ZC_Bedroom", new(0, 1.6f, 3.4f), new(0, 1.0f, -2.0f));
-        var closet = a.ZoomCamera("ZC_Closet", new(-1.0f, 1.2f, 0.4f), new(-1.0f, 1.1f, -1.44f));
-        var closetLock = a.ZoomCamera("ZC_ClosetLock", new(-1.0f, 1.11f, -0.88f), new(-1.0f, 1.1f, -1.42f));
-        var shirts = a.ZoomCamera("ZC_ClosetShirts", new(-1.0f, 1.4f, -0.3f), new(-1.0f, 1.4f, -1.5f));
-        var bag = a.ZoomCamera("ZC_Bag", new(-0.95f, 1.0f, 0.1f), new(-0.95f, 0.2f, -0.85f));
-        // Back and up far enough to hold both the star frames and the ticket clear of the back button.
-        var bed = a.ZoomCamera("ZC_Bed", new(0.25f, 2.1f, 1.2f), new(0.25f, 0.61f, -1.2f));
-        // Centred a little below the ticket, so its memo box sits above the back button.
-        var ticket = a.ZoomCamera("ZC_Ticket", new(0.45f, 0.85f, -0.35f), new(0.45f, 0.552f, -0.35f));
-        var sideboard = a.ZoomCamera("ZC_Sideboard", new(1.3f, 1.0f, 0), new(1.3f, 0.7f, -1.77f));
-        var sideboardLock = a.ZoomCamera("ZC_SideboardLock", new(1.3f, 0.51f, -0.83f), new(1.3f, 0.5f, -1.52f));
-        var tank = a.ZoomCamera("ZC_Tank", new(1.3f, 0.9f, -1.0f), new(1.3f, 0.86f, -1.78f));
-
-        BuildCloset(a, area, closet, closetLock, shirts);
-        BuildBag(a, area, bag);
-        BuildBed(a, area, bed, ticket);
-        BuildSideboard(a, area, sideboard, sideboardLock, tank);
-
-        if (ctx.Doorways.TryGetValue("BedroomDoor_Doorway", out var doorway)) doorway.ZoomsTo(area);
+        var view = Shell(area);
+        ClosetPiece(area, view);
+        Bag(area, view);
+        Bed(area, view);
+        StarFrames(area);
+        Sideboard(area, view);
     }
 
-    private static void BuildCloset(GameObject a, Camera area, Camera closet, Camera closetLock, Camera shirts)
+    /// <summary>Lilac walls open to the south, the lights, and the view the bedroom door leads into.</summary>
+    private static Camera Shell(Area area)
     {
-        // Hollow, so the shirts hang inside it behind the doors.
-        var body = a.Child("Closet").At(-1.0f, 1.0f, -1.72f);
-        body.BoxAt("Back", new(0.9f, 2.0f, 0.02f), new(0, 0, -0.265f), Closet);
-        body.BoxAt("Left", new(0.02f, 2.0f, 0.55f), new(-0.44f, 0, 0), Closet);
-        body.BoxAt("Right", new(0.02f, 2.0f, 0.55f), new(0.44f, 0, 0), Closet);
-        body.BoxAt("Top", new(0.9f, 0.02f, 0.55f), new(0, 0.99f, 0), Closet);
-        body.BoxAt("Bottom", new(0.9f, 0.02f, 0.55f), new(0, -0.99f, 0), Closet);
+        var shell = area.Piece("Shell");
+        // A little further back than the room's edge, so the tank on the sideboard is in the picture.
+        var view = shell.CloseUp("ZC_Bedroom", eye: new(0, 1.6f, 3.4f), look: new(0, 1.0f, -2.0f));
+        area.Links.Into("BedroomDoor_Doorway", view);
 
-        var doors = a.BoxAt("Closet_DoorsClosed", new(0.88f, 1.96f, 0.02f), new(-1.0f, 1.0f, -1.435f), ClosetDoor);
-        doors.BoxAt("Gap", new(0.006f, 1.96f, 0.004f), new(0, 0, 0.011f), Rgba.Hex(0xB8AE98));
-        doors.BoxAt("HandleL", new(0.015f, 0.16f, 0.02f), new(-0.05f, -0.1f, 0.02f), Grey);
-        doors.BoxAt("HandleR", new(0.015f, 0.16f, 0.02f), new(0.05f, -0.1f, 0.02f), Grey);
+        shell.Indoors(new(4, 2.7f, 4), floor: Rgba.Hex(0xB89B7A), walls: Lilac, ceiling: Rgba.Hex(0xB9B2C4));
+        shell.PointLight("Light", new(0, 1.9f, 1.2f), 8f, 1.1f);
+        shell.PointLight("FillLight", new(0.3f, 1.3f, 2.4f), 6f, 0.6f);
+        return view;
+    }
+
+    /// <summary>The closet, hollow so the shirts hang inside it behind the doors, with three colour buttons on the doors.</summary>
+    private static void ClosetPiece(Area area, Camera view)
+    {
+        var closet = area.Piece("Closet", new(-1.0f, 0, -1.72f));
+        var zoom = closet.CloseUp("ZC_Closet", eye: new(0, 1.2f, 2.12f), look: new(0, 1.1f, 0.28f));
+        var lockView = closet.CloseUp("ZC_ClosetLock", eye: new(0, 1.11f, 0.84f), look: new(0, 1.1f, 0.3f));
+        var shirtsView = closet.CloseUp("ZC_ClosetShirts", eye: new(0, 1.4f, 1.42f), look: new(0, 1.4f, 0.22f));
+
+        var body = closet.On(closet.Group("Closet", new(0, 1.0f, 0)));
+        body.Box("Back", new(0.9f, 2.0f, 0.02f), new(0, 0, -0.265f), Closet);
+        body.Box("Left", new(0.02f, 2.0f, 0.55f), new(-0.44f, 0, 0), Closet);
+        body.Box("Right", new(0.02f, 2.0f, 0.55f), new(0.44f, 0, 0), Closet);
+        body.Box("Top", new(0.9f, 0.02f, 0.55f), new(0, 0.99f, 0), Closet);
+        body.Box("Bottom", new(0.9f, 0.02f, 0.55f), new(0, -0.99f, 0), Closet);
+
+        var doors = closet.Box("Closet_DoorsClosed", new(0.88f, 1.96f, 0.02f), new(0, 1.0f, 0.285f), ClosetDoor);
+        var onDoors = closet.On(doors);
+        onDoors.Box("Gap", new(0.006f, 1.96f, 0.004f), new(0, 0, 0.011f), Rgba.Hex(0xB8AE98));
+        onDoors.Box("HandleL", new(0.015f, 0.16f, 0.02f), new(-0.05f, -0.1f, 0.02f), Grey);
+        onDoors.Box("HandleR", new(0.015f, 0.16f, 0.02f), new(0.05f, -0.1f, 0.02f), Grey);
         Rgba[] colours = { Red, Blue, Green };
+        var taps = new GameObject[3];
         for (var k = 0; k < 3; k++)
         {
-            var x = -1.1f + 0.1f * k;
-            doors.Rod($"Closet_{ClosetButtons[k]}", 0.06f, 0.01f, new(x + 1.0f, 0.1f, 0.015f), colours[k], RoomKit.Axis.Z);
-            closetLock.Target(a, $"Closet_{ClosetButtons[k]}Tap", new(0.07f, 0.07f, 0.02f), new(x, 1.1f, -1.4f));
+            var x = -0.1f + 0.1f * k;
+            var button = onDoors.Rod($"Closet_{ClosetButtons[k]}", 0.06f, 0.01f, new(x, 0.1f, 0.015f), colours[k], Axis.Z);
+            taps[k] = closet.Target(lockView, $"Closet_{ClosetButtons[k]}Tap", new(0.07f, 0.07f, 0.02f), new(x, 1.1f, 0.32f), button);
         }
-        var open = a.Child("Closet_DoorsOpen").Hidden();
-        open.BoxAt("Left", new(0.02f, 1.96f, 0.44f), new(-1.44f, 1.0f, -1.21f), ClosetDoor);
-        open.BoxAt("Right", new(0.02f, 1.96f, 0.44f), new(-0.56f, 1.0f, -1.21f), ClosetDoor);
+        var opened = closet.Group("Closet_DoorsOpen").Hidden();
+        var open = closet.On(opened);
+        open.Box("Left", new(0.02f, 1.96f, 0.44f), new(-0.44f, 1.0f, 0.51f), ClosetDoor);
+        open.Box("Right", new(0.02f, 1.96f, 0.44f), new(0.44f, 1.0f, 0.51f), ClosetDoor);
 
-        var inside = a.Child("Closet_Interior").Hidden();
-        inside.QuadAt("Dark", 0.86f, 1.9f, new(-1.0f, 1.0f, -1.97f), 0, Dark);
-        inside.Rod("Rail", 0.02f, 0.86f, new(-1.0f, 1.66f, -1.5f), Grey, RoomKit.Axis.X);
+        var interior = closet.Group("Closet_Interior").Hidden();
+        var inside = closet.On(interior);
+        inside.Quad("Dark", 0.86f, 1.9f, new(0, 1.0f, -0.25f), 0, Dark);
+        inside.Rod("Rail", 0.02f, 0.86f, new(0, 1.66f, 0.22f), Grey, Axis.X);
         Rgba[] shirtColours = { Yellow, Black, White, Yellow, White, Black };
         for (var k = 0; k < 6; k++)
         {
-            var x = -1.3f + 0.12f * k;
-            inside.BoxAt($"Hanger{k}", new(0.09f, 0.012f, 0.012f), new(x, 1.61f, -1.5f), Grey);
-            inside.BoxAt($"Shirt{k}", new(0.11f, 0.4f, 0.03f), new(x, 1.4f, -1.5f), shirtColours[k]);
+            var x = -0.3f + 0.12f * k;
+            inside.Box($"Hanger{k}", new(0.09f, 0.012f, 0.012f), new(x, 1.61f, 0.22f), Grey);
+            inside.Box($"Shirt{k}", new(0.11f, 0.4f, 0.03f), new(x, 1.4f, 0.22f), shirtColours[k]);
         }
 
-        area.ZoomTarget(a, "Closet_Zoom", new(0.9f, 2.0f, 0.02f), new(-1.0f, 1.0f, -1.41f), closet);
-        closet.ZoomTarget(a, "Closet_Lock", new(0.88f, 1.96f, 0.02f), new(-1.0f, 1.0f, -1.41f), closetLock).Sound();
-        // Over the shirts only, so the buttons below them still reach the lock.
-        closet.ZoomTarget(a, "ClosetShirts_Zoom", new(0.76f, 0.46f, 0.02f), new(-1.0f, 1.4f, -1.40f), shirts);
+        closet.Zoom(view, "Closet_Zoom", new(0.9f, 2.0f, 0.02f), new(0, 1.0f, 0.31f), zoom, doors);
+        var lockObject = closet.Lock(zoom, "Closet_Lock", new(0.88f, 1.96f, 0.02f), new(0, 1.0f, 0.31f), lockView, doors);
+        // Over the shirts only: it takes taps once the doors stand open, when the lock takes none.
+        var shirts = closet.Zoom(zoom, "ClosetShirts_Zoom", new(0.76f, 0.46f, 0.02f), new(0, 1.4f, 0.32f), shirtsView, interior);
+        var panel = lockObject.Add(new ClosetQuessaPanel
+        {
+            pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = shirts, hint = area.Context.Hint,
+        });
+        panel.ClearedAction.Add(doors.SetActive, false).Add(opened.SetActive, true).Add(interior.SetActive, true);
+        taps.BindRow(panel.OnContinuosInputButton);
     }
 
-    private static void BuildBag(GameObject a, Camera area, Camera bag)
+    /// <summary>The bag on the floor in front of the closet, tied with a cord; the iPad lies inside.</summary>
+    private static void Bag(Area area, Camera view)
     {
-        var closed = a.BoxAt("Bag_Closed", new(0.45f, 0.3f, 0.25f), new(-0.95f, 0.15f, -0.85f), BagBrown);
+        var bag = area.Piece("Bag", new(-0.95f, 0, -0.85f));
+        var zoom = bag.CloseUp("ZC_Bag", eye: new(0, 1.0f, 0.95f), look: new(0, 0.2f, 0));
+
+        var closed = bag.Box("Bag_Closed", new(0.45f, 0.3f, 0.25f), new(0, 0.15f, 0), BagBrown);
         var cord = Rgba.Hex(0xE8D9B5);
-        closed.BoxAt("Cord", new(0.014f, 0.302f, 0.252f), Vector3.Zero, cord);
-        closed.Rod("Knot", 0.05f, 0.05f, new(0, 0.17f, 0), cord);
+        bag.On(closed).Box("Cord", new(0.014f, 0.302f, 0.252f), Vector3.Zero, cord);
+        bag.On(closed).Rod("Knot", 0.05f, 0.05f, new(0, 0.17f, 0), cord);
 
-        var open = a.BoxAt("Bag_Open", new(0.45f, 0.22f, 0.25f), new(-0.95f, 0.11f, -0.85f), BagBrown).Hidden();
-        open.PlaneAt("Inside", 0.41f, 0.21f, new(0, 0.111f, 0), Rgba.Hex(0x3A2414));
-        open.BoxAt("FlapFront", new(0.45f, 0.01f, 0.14f), new(0, 0.08f, 0.17f), BagBrown).Turned(-55, 0, 0);
-        open.BoxAt("FlapBack", new(0.45f, 0.01f, 0.14f), new(0, 0.08f, -0.17f), BagBrown).Turned(55, 0, 0);
-        open.PickupItem("iPad_Bag", Item.Type.iPadQuessa, new(0, 0.112f, 0), new(0.16f, 0.1f, 0.22f), Grab.Obj, lying: true, tappable: false);
+        var opened = bag.Box("Bag_Open", new(0.45f, 0.22f, 0.25f), new(0, 0.11f, 0), BagBrown).Hidden();
+        var open = bag.On(opened);
+        open.Plane("Inside", 0.41f, 0.21f, new(0, 0.111f, 0), DrawerInside);
+        open.Box("FlapFront", new(0.45f, 0.01f, 0.14f), new(0, 0.08f, 0.17f), BagBrown, turn: new(-55, 0, 0));
+        open.Box("FlapBack", new(0.45f, 0.01f, 0.14f), new(0, 0.08f, -0.17f), BagBrown, turn: new(55, 0, 0));
+        var ipad = open.Pickup("iPad_Bag", Item.Type.iPadQuessa, new(0, 0.112f, 0), Fit.Into(new(0.16f, 0.1f, 0.22f)), Rest.Lying(), Grab.Obj);
 
-        area.ZoomTarget(a, "Bag_Zoom", new(0.47f, 0.36f, 0.27f), new(-0.95f, 0.17f, -0.85f), bag);
-        bag.Target(a, "Bag_Spot", new(0.14f, 0.1f, 0.14f), new(-0.95f, 0.33f, -0.85f)).Sound();
+        bag.Zoom(view, "Bag_Zoom", new(0.47f, 0.36f, 0.27f), new(0, 0.17f, 0), zoom, closed);
+        // The scissors cut the cord: the bag falls open and the iPad in it can be taken.
+        var spot = bag.Spot(zoom, "Bag_Spot", new(0.14f, 0.1f, 0.14f), new(0, 0.33f, 0), closed);
+        spot.OnTap(spot.Add(new BagPanel { onTV = GimmickSounds.OnTV, bagOpened = opened, bagClosed = closed, item = ipad }).OnClick);
     }
 
-    private static void BuildBed(GameObject a, Camera area, Camera bed, Camera ticket)
+    /// <summary>The bed, with the air ticket lying on it.</summary>
+    private static void Bed(Area area, Camera view)
     {
-        var frame = a.BoxAt("Bed", new(1.4f, 0.4f, 2.0f), new(0.25f, 0.2f, -1.0f), BedWood);
-        frame.BoxAt("Duvet", new(1.36f, 0.15f, 1.9f), new(0, 0.275f, 0.05f), Duvet);
-        frame.BoxAt("Pillow", new(0.6f, 0.12f, 0.35f), new(0, 0.4f, -0.75f), White);
-        frame.BoxAt("Headboard", new(1.4f, 0.9f, 0.05f), new(0, 0.25f, -0.975f), BedWood);
+        var bed = area.Piece("Bed", new(0.25f, 0, -1.0f));
+        // Back and up far enough to hold both the star frames and the ticket clear of the back button.
+        var zoom = bed.CloseUp("ZC_Bed", eye: new(0, 2.1f, 2.2f), look: new(0, 0.61f, -0.2f));
+        // Centred a little below the ticket, so its memo box sits above the back button.
+        var ticketView = bed.CloseUp("ZC_Ticket", eye: new(0.2f, 0.85f, 0.65f), look: new(0.2f, 0.552f, 0.65f));
 
-        a.PlaneAt("Ticket", 0.1f, 0.22f, new(0.45f, 0.552f, -0.4f), White, InsidePictures.Ticket);
-        a.PlaneAt("Ticket_Scribble", 0.09f, 0.075f, new(0.45f, 0.554f, -0.3425f), White, TicketScribble);
-        a.PlaneAt("Ticket_Memo", 0.09f, 0.075f, new(0.45f, 0.555f, -0.3425f), White, TicketMemo).Hidden();
+        var frame = bed.Box("Bed", new(1.4f, 0.4f, 2.0f), new(0, 0.2f, 0), BedWood);
+        bed.On(frame).Box("Duvet", new(1.36f, 0.15f, 1.9f), new(0, 0.275f, 0.05f), Duvet);
+        bed.On(frame).Box("Pillow", new(0.6f, 0.12f, 0.35f), new(0, 0.4f, -0.75f), White);
+        bed.On(frame).Box("Headboard", new(1.4f, 0.9f, 0.05f), new(0, 0.25f, -0.975f), BedWood);
 
-        for (var k = 0; k < 5; k++)
-        {
-            var x = -0.31f + 0.28f * k;
-            a.QuadAt($"Stars_{k + 1}", 0.22f, 0.22f, new(x, 1.55f, -1.99f), 0, White, StarFrame(StarCounts[k]));
-        }
+        var ticket = bed.Plane("Ticket", 0.1f, 0.22f, new(0.2f, 0.552f, 0.6f), White, InsidePictures.Ticket);
+        var scribble = bed.Plane("Ticket_Scribble", 0.09f, 0.075f, new(0.2f, 0.554f, 0.6575f), White, TicketScribble);
+        var memo = bed.Plane("Ticket_Memo", 0.09f, 0.075f, new(0.2f, 0.555f, 0.6575f), White, TicketMemo).Hidden();
 
-        area.ZoomTarget(a, "Bed_Zoom", new(1.4f, 0.6f, 2.0f), new(0.25f, 0.3f, -1.0f), bed);
-        bed.ZoomTarget(a, "Ticket_Zoom", new(0.16f, 0.04f, 0.28f), new(0.45f, 0.56f, -0.4f), ticket);
-        ticket.Target(a, "Ticket_Spot", new(0.1f, 0.02f, 0.22f), new(0.45f, 0.56f, -0.4f)).Sound();
+        bed.Zoom(view, "Bed_Zoom", new(1.4f, 0.6f, 2.0f), new(0, 0.3f, 0), zoom, frame);
+        bed.Zoom(zoom, "Ticket_Zoom", new(0.16f, 0.04f, 0.28f), new(0.2f, 0.56f, 0.6f), ticketView, ticket);
+        // The eraser rubs the scribble off the memo box.
+        var spot = bed.Spot(ticketView, "Ticket_Spot", new(0.1f, 0.02f, 0.22f), new(0.2f, 0.56f, 0.6f), ticket);
+        var eraser = spot.Add(new AirTicketPanel { onTV = GimmickSounds.OnTV, airTicketHint = memo, airTicketHintPencil = scribble, hint = area.Context.Hint });
+        spot.OnTap(eraser.OnClick);
     }
 
-    private static void BuildSideboard(GameObject a, Camera area, Camera sideboard, Camera sideboardLock, Camera tank)
+    /// <summary>The five star frames on the wall above the bed.</summary>
+    private static void StarFrames(Area area)
     {
-        a.BoxAt("Sideboard", new(0.5f, 0.7f, 0.45f), new(1.3f, 0.35f, -1.77f), Sideboard);
-        var drawer = a.BoxAt("Sideboard_DrawerClosed", new(0.44f, 0.14f, 0.02f), new(1.3f, 0.5f, -1.535f), Drawer);
-        var cells = drawer.Child("Sideboard_Cells");
+        var wall = area.Piece("StarFrames", new(0.25f, 0, -2.0f));
         for (var k = 0; k < 5; k++)
         {
-            var x = 1.14f + 0.08f * k;
-            cells.QuadAt($"Sideboard_Cell{k}", 0.065f, 0.065f, new(x - 1.3f, 0, 0.015f), 0, White, SideboardMarks[0]);
-            sideboardLock.Target(a, $"Sideboard_Cell{k}Tap", new(0.065f, 0.065f, 0.02f), new(x, 0.5f, -1.505f));
+            wall.Quad($"Stars_{k + 1}", 0.22f, 0.22f, new(-0.56f + 0.28f * k, 1.55f, 0.01f), 0, White, StarFrame(StarCounts[k]));
         }
-        var open = a.BoxAt("Sideboard_DrawerOpen", new(0.44f, 0.14f, 0.35f), new(1.3f, 0.5f, -1.37f), Drawer).Hidden();
-        open.PlaneAt("Inside", 0.4f, 0.31f, new(0, 0.071f, 0), Rgba.Hex(0x3A2414));
-        open.PickupItem("ScissorsR_Sideboard", Item.Type.ScissorsRight, new(0, 0.072f, 0), new(0.18f, 0.1f, 0.14f), Grab.Book, lying: true, tappable: false);
+    }
 
-        // The tank is open at the front behind a faint glass, so the jellyfish show.
-        var t = a.Child("Tank").At(1.3f, 0.86f, -1.8f);
+    /// <summary>The sideboard right of the bed: five star cells on its drawer, the jellyfish tank on top.</summary>
+    private static void Sideboard(Area area, Camera view)
+    {
+        var side = area.Piece("Sideboard", new(1.3f, 0, -1.77f));
+        var zoom = side.CloseUp("ZC_Sideboard", eye: new(0, 1.0f, 1.77f), look: new(0, 0.7f, 0));
+        var lockView = side.CloseUp("ZC_SideboardLock", eye: new(0, 0.51f, 0.94f), look: new(0, 0.5f, 0.25f));
+        var tankView = side.CloseUp("ZC_Tank", eye: new(0, 0.9f, 0.77f), look: new(0, 0.86f, -0.01f));
+
+        side.Box("Sideboard", new(0.5f, 0.7f, 0.45f), new(0, 0.35f, 0), SideboardWood);
+        var drawer = side.Box("Sideboard_DrawerClosed", new(0.44f, 0.14f, 0.02f), new(0, 0.5f, 0.235f), Drawer);
+        var cells = side.On(side.On(drawer).Group("Sideboard_Cells"));
+        var (faces, taps) = (new ShapeRenderer[5], new GameObject[5]);
+        for (var k = 0; k < 5; k++)
+        {
+            var x = -0.16f + 0.08f * k;
+            var cell = cells.Quad($"Sideboard_Cell{k}", 0.065f, 0.065f, new(x, 0, 0.015f), 0, White, SideboardMarks[0]);
+            faces[k] = cell.GetComponent<ShapeRenderer>()!;
+            taps[k] = side.Target(lockView, $"Sideboard_Cell{k}Tap", new(0.065f, 0.065f, 0.02f), new(x, 0.5f, 0.265f), cell);
+        }
+        var opened = side.Box("Sideboard_DrawerOpen", new(0.44f, 0.14f, 0.35f), new(0, 0.5f, 0.4f), Drawer).Hidden();
+        var open = side.On(opened);
+        open.Plane("Inside", 0.4f, 0.31f, new(0, 0.071f, 0), DrawerInside);
+        var scissors = open.Pickup("ScissorsR_Sideboard", Item.Type.ScissorsRight, new(0, 0.072f, 0), Fit.Into(new(0.18f, 0.1f, 0.14f)), Rest.Lying(),
+            Grab.Book);
+
+        side.Zoom(view, "Sideboard_Zoom", new(0.5f, 1.02f, 0.02f), new(0, 0.51f, 0.25f), zoom, drawer);
+        var lockObject = side.Lock(zoom, "Sideboard_Lock", new(0.44f, 0.14f, 0.02f), new(0, 0.5f, 0.26f), lockView, drawer);
+        // The drawer front goes with its cells, so no press can reach them once it stands open.
+        var panel = lockObject.Add(new SideTableBedPanel
+        {
+            buttons = faces, markSources = SideboardMarks, item = scissors, pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox,
+        });
+        panel.ClearedAction.Add(drawer.SetActive, false).Add(opened.SetActive, true);
+        taps.BindRow(panel.OnClickButton);
+
+        Tank(side, zoom, tankView);
+    }
+
+    /// <summary>
+    /// The tank on the sideboard, open at the front behind a faint glass so the jellyfish show; they
+    /// hang under an anchor turned and scaled so their fixed places are their rest places inside it.
+    /// </summary>
+    private static void Tank(Piece side, Camera sideboardView, Camera tankView)
+    {
+        var tank = side.Group("Tank", new(0, 0.86f, -0.03f));
+        var glass = side.On(tank);
         var water = Rgba.Hex(0xA8DCEB);
-        t.QuadAt("Back", 0.48f, 0.32f, new(0, 0, -0.135f), 0, water.Scaled(0.85f));
-        t.BoxAt("Left", new(0.01f, 0.32f, 0.28f), new(-0.235f, 0, 0), water);
-        t.BoxAt("Right", new(0.01f, 0.32f, 0.28f), new(0.235f, 0, 0), water);
-        t.BoxAt("Sand", new(0.46f, 0.04f, 0.26f), new(0, -0.14f, 0), Rgba.Hex(0xE8D6A0));
-        t.BoxAt("Rim", new(0.49f, 0.02f, 0.29f), new(0, 0.17f, 0), Rgba.Hex(0x3A3F46));
-        t.QuadAt("Glass", 0.48f, 0.32f, new(0, 0, 0.14f), 0, water.WithAlpha(60));
-        a.QuadAt("Tank_Note", 0.12f, 0.07f, new(1.3f, 0.74f, -1.655f), 0, White, TankNote);
+        glass.Quad("Back", 0.48f, 0.32f, new(0, 0, -0.135f), 0, water.Scaled(0.85f));
+        glass.Box("Left", new(0.01f, 0.32f, 0.28f), new(-0.235f, 0, 0), water);
+        glass.Box("Right", new(0.01f, 0.32f, 0.28f), new(0.235f, 0, 0), water);
+        glass.Box("Sand", new(0.46f, 0.04f, 0.26f), new(0, -0.14f, 0), Rgba.Hex(0xE8D6A0));
+        glass.Box("Rim", new(0.49f, 0.02f, 0.29f), new(0, 0.17f, 0), Rgba.Hex(0x3A3F46));
+        glass.Quad("Glass", 0.48f, 0.32f, new(0, 0, 0.14f), 0, water.WithAlpha(60));
+        side.Quad("Tank_Note", 0.12f, 0.07f, new(0, 0.74f, 0.115f), 0, White, TankNote);
 
-        var anchor = a.Child("Jellyfish_Anchor").At(3.656f, 0.682f, -5.349f).Turned(0, 90, 0);
-        anchor.Transform.LocalScale = new Vector3(0.08f);
+        var anchor = side.On(side.Group("Jellyfish_Anchor", new(2.356f, 0.682f, -3.579f), turn: new(0, 90, 0), scale: 0.08f));
         var pink = Rgba.Hex(0xF6C6D8);
+        var (jellyfish, bobs) = (new GameObject[3], new AnimationPlayer[3]);
         for (var i = 0; i < 3; i++)
         {
             var s = JellyfishSize[i];
-            var jf = anchor.Solid($"JF{i + 1}", Shape.Sphere, new(s, s * 0.8f, s), JellyfishRest[i], pink);
+            var jf = jellyfish[i] = anchor.Solid($"JF{i + 1}", Shape.Sphere, new(s, s * 0.8f, s), JellyfishRest[i], pink);
             for (var k = 0; k < 3; k++)
             {
-                jf.BoxAt($"Tentacle{k}", new(0.07f, s * 0.8f, 0.07f), new(0, -s * 0.7f, (k - 1) * s * 0.25f), pink.Scaled(0.9f));
+                side.On(jf).Box($"Tentacle{k}", new(0.07f, s * 0.8f, 0.07f), new(0, -s * 0.7f, (k - 1) * s * 0.25f), pink.Scaled(0.9f));
             }
-            jf.Add(new AnimationPlayer { DefaultClip = InsideKit.Lift("Bob", JellyfishRest[i], new(0, 1.0f, 0), 0.8f) });
+            bobs[i] = jf.Add(new AnimationPlayer { DefaultClip = Moves.Lift("Bob", JellyfishRest[i], new(0, 1.0f, 0), 0.8f) });
         }
-        a.Child("Tank_Mover");
+        var dance = side.Group("Tank_Mover").Add(new JellyfishMove
+        {
+            bird1 = jellyfish[0], bird2 = jellyfish[1], bird3 = jellyfish[2], birdOne = bobs[0], birdTwo = bobs[1], birdThree = bobs[2],
+        });
+        dance.Bird1.Add(bobs[0].Play);
+        dance.Bird2.Add(bobs[1].Play);
+        dance.Bird3.Add(bobs[2].Play);
 
-        area.ZoomTarget(a, "Sideboard_Zoom", new(0.5f, 1.02f, 0.02f), new(1.3f, 0.51f, -1.52f), sideboard);
-        sideboard.ZoomTarget(a, "Sideboard_Lock", new(0.44f, 0.14f, 0.02f), new(1.3f, 0.5f, -1.51f), sideboardLock).Sound();
-        // The jellyfish dance each time the tank is zoomed: the push fires the setter's event list.
-        var tankZoom = sideboard.Target(a, "Tank_Zoom", new(0.48f, 0.32f, 0.02f), new(1.3f, 0.86f, -1.64f));
-        var setter = tankZoom.Add(new ZoomCameraSetter { zoomCamera = tank });
-        tankZoom.OnTap(setter.OnClickObjPlayAnim, "Tank_Zoom.ZoomCameraSetter.OnClickObjPlayAnim");
-        tank.Target(a, "TankGlass_Hotspot", new(0.48f, 0.32f, 0.02f), new(1.3f, 0.86f, -1.65f));
+        // The jellyfish dance afresh each time the tank is zoomed (the push fires the setter's event
+        // list) and each time its glass is tapped: the last dance stops and they start again from rest.
+        var zoom = side.Target(sideboardView, "Tank_Zoom", new(0.48f, 0.32f, 0.02f), new(0, 0.86f, 0.13f), tank);
+        var setter = zoom.Add(new ZoomCameraSetter { zoomCamera = tankView });
+        zoom.OnTap(setter.OnClickObjPlayAnim);
+        setter.ClearedAction.Add(dance.StopBird).Add(dance.OnClickBird);
+        side.Target(tankView, "TankGlass_Hotspot", new(0.48f, 0.32f, 0.02f), new(0, 0.86f, 0.12f), tank).OnTap(dance.StopBird).OnTap(dance.OnClickBird);
     }
 }

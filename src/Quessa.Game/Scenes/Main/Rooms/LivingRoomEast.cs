@@ -1,154 +1,250 @@
-using Quessa.Game.Scenes.Common;
 using System.Numerics;
+using Quessa.Engine.Events;
 using Quessa.Engine.Media;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
-using Quessa.Game.Scenes.Main.Rooms.Living;
-using static Quessa.Game.Scenes.Main.Rooms.Living.LivingRoomKit;
+using Quessa.Game.Assets;
+using Quessa.Game.Scenes.Common;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using P = Quessa.Game.Scenes.Main.Rooms.LivingRoomPictures;
 
 namespace Quessa.Game.Scenes.Main.Rooms;
 
 public static partial class LivingRoom
 {
-    /// <summary>The cocktail chest's lid clip: it turns up about its back edge.</summary>
+    private static readonly Rgba CupboardWood = Rgba.Hex(0x8A5E32), FridgeDoor = Rgba.Hex(0xD8DDE2);
+
+    /// <summary>A chest lid's clip: it turns 105 degrees up about its hinge, its own x axis, the lid lying in front of it.</summary>
     public static readonly AnimationClip ChestLidOpen = MakeLidOpen();
 
     private static AnimationClip MakeLidOpen()
     {
         var clip = new AnimationClip("LidOpen", 0.6f);
-        clip.Track().Turn(0, Vector3.Zero).Turn(0.6f, V(0, 0, -105));
+        clip.Track().Turn(0, Vector3.Zero).Turn(0.6f, new(-105, 0, 0));
         return clip;
     }
 
-    /// <summary>The bar wall: pool door, cocktail chest, bar counter with cabinet, socket and vase, wall cupboards, fridge.</summary>
-    private static void EastWall(MainContext ctx, GameObject a)
+    /// <summary>
+    /// The bar wall: the pool door, the cocktail chest, the bar counter with its cabinet, the socket
+    /// with the charger and the iPad, the two wall cupboards and the fridge. Each piece is placed by
+    /// the one line that opens its builder, turned to face the room; in its frame x runs to the
+    /// right as the ring sees it (north to south), y up from the floor, +z out of the wall.
+    /// </summary>
+    private static void EastWall(Area room)
     {
-        const float shieldX = 4.48f;
-        Camera EastView(string name, Vector3 pos, Vector3 target) => a.View(name, pos, target, V(shieldX, target.Y, target.Z), FromEast);
+        PoolDoor(room);
+        CocktailChest(room);
+        var counterView = BarCounter(room);
+        Socket(room, counterView);
+        Cupboards(room);
+        Fridge(room);
+    }
 
-        // Pool door, three colour buttons on the leaf.
-        var doorView = EastView("ZC_PoolDoor", V(3.7f, 1.2f, -1.95f), V(4.44f, 1.2f, -1.95f));
-        var leaf = Door(ctx, a, "PoolDoor", V(4.44f, 1.05f, -1.95f), FromEast, Rgba.Hex(0x8FC9E8), V(4.0f, 1.05f, -2.38f),
-            V(4.41f, 1.0f, -1.57f), P.PoolBeyond, outdoor: true, doorView);
-        DiscButtons(a, leaf.Child("PoolDoor_Buttons"), doorView, "PoolDoor_", new[] { "White", "Blue", "Pink" }, new[] { P.White, P.Blue, P.Pink },
-            new[] { V(4.405f, 1.2f, -2.05f), V(4.405f, 1.2f, -1.95f), V(4.405f, 1.2f, -1.85f) }, 0.07f, FromEast);
+    /// <summary>The pool door, three colour buttons on its leaf.</summary>
+    private static void PoolDoor(Area room)
+    {
+        var door = room.Piece("PoolDoor", new(EastWallX, 0, -1.95f), FacingWest);
+        var view = door.CloseUp("ZC_PoolDoor", eye: new(0, 1.2f, 0.8f), look: new(0, 1.2f, 0.06f), Shield.Behind(new(0, 1.2f, 0.02f), Out));
+        var parts = Door(door, BarWall, Rgba.Hex(0x8FC9E8), hinge: -1, P.PoolBeyond, outdoor: true, view);
+        var buttons = PushButtonRow(door.On(door.On(parts.Leaf).Group("PoolDoor_Buttons")), view, "PoolDoor_", new[] { "White", "Blue", "Pink" },
+            new[] { P.White, P.Blue, P.Pink }, Spaced(3, -0.1f, 0.1f), 0.15f, 0.035f, 0.07f);
+        var panel = parts.Lock.Add(new DoorPoolQuessaPanel
+            { pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = parts.Doorway, hint = room.Context.Hint });
+        parts.Opens(panel.ClearedAction);
+        // White, Blue and Pink pass 0, 1 and 2.
+        buttons.Taps.BindRow(panel.OnContinuosInputButton);
+    }
 
-        // Cocktail chest: four letter wheels on its lock face, the card inside under the lid.
-        var chestView = EastView("ZC_Chest", V(2.6f, 1.15f, -1.0f), V(4.25f, 0.35f, -1.0f));
-        var chestLockView = EastView("ZC_ChestLock", V(3.35f, 0.3f, -1.0f), V(4.02f, 0.28f, -1.0f));
-        var cardView = a.ReadOnlyView("ZC_ChestCard", V(4.25f, 0.9f, -1.0f), V(4.25f, 0.424f, -1.0f));
-        var chest = a.BoxAt("CocktailChest", V(0.45f, 0.42f, 0.7f), V(4.25f, 0.21f, -1.0f), Rgba.Hex(0x8B5A2B));
-        var face = a.QuadAt("ChestLock_Face", 0.4f, 0.12f, V(4.02f, 0.28f, -1.0f), EastFace, Rgba.White, P.ChestLockFace).Under(chest);
-        QuadRow(a, face, chestLockView, "Chest_Wheel", new[] { -1.15f, -1.07f, -0.99f, -0.91f }.Select(z => V(4.017f, 0.262f, z)).ToArray(),
-            0.06f, 0.08f, EastFace, _ => P.WheelLetters[0], FromEast, ownSound: true);
-        a.Rod("Chest_Check", 0.04f, 0.012f, V(4.015f, 0.28f, -0.83f), P.Green, RoomKit.Axis.X).Under(face);
-        chestLockView.Target(a, "Chest_Check_Tap", V(0.01f, 0.04f, 0.04f), V(4.003f, 0.28f, -0.83f));
-        // The lid's object is its hinge, so the clip only has to turn it.
-        var lid = a.Child("CocktailChest_Lid").At(4.48f, 0.5f, -1.0f)
-            .Shape(Shape.Box, V(0.47f, 0.08f, 0.72f), Rgba.Hex(0x7A4A22));
-        lid.GetComponent<ShapeRenderer>()!.Offset = V(-0.23f, -0.04f, 0);
+    /// <summary>The cocktail chest: four letter wheels on its lock face, the card inside under the lid.</summary>
+    private static void CocktailChest(Area room)
+    {
+        var chest = room.Piece("CocktailChest", new(4.25f, 0, -1.0f), FacingWest);
+        var view = chest.CloseUp("ZC_Chest", eye: new(0, 1.15f, 1.65f), look: new(0, 0.35f, 0), Shield.Behind(new(0, 0.35f, -0.23f), Out));
+        var lockView = chest.CloseUp("ZC_ChestLock", eye: new(0, 0.3f, 0.9f), look: new(0, 0.28f, 0.23f), Shield.Behind(new(0, 0.28f, -0.23f), Out));
+        var cardView = chest.CloseUp("ZC_ChestCard", eye: new(0, 0.9f, 0), look: new(0, 0.424f, 0), Shield.BeforeCamera);
+
+        var body = chest.Box("CocktailChest", new(0.7f, 0.42f, 0.45f), new(0, 0.21f, 0), Rgba.Hex(0x8B5A2B));
+        var onBody = chest.On(body);
+        var face = onBody.Quad("ChestLock_Face", 0.4f, 0.12f, new(0, 0.07f, 0.23f), 0, Rgba.White, P.ChestLockFace);
+        var onFace = chest.On(face);
+        var row = TileRow(onFace, lockView, "Chest_Wheel", Numbered(4), Spaced(4, -0.15f, 0.08f), -0.018f, 0.003f, new(0.06f, 0.08f), _ => P.WheelLetters[0],
+            sound: true);
+        var check = onFace.Rod("Chest_Check", 0.04f, 0.012f, new(0.17f, 0, 0.005f), P.Green, Axis.Z);
+        var checkTap = chest.Target(lockView, "Chest_Check_Tap", new(0.04f, 0.04f, 0.01f), new(0.17f, 0.28f, 0.247f), check);
+        // The lid's object is its hinge on the back edge, so its clip only has to turn it.
+        var lid = onBody.Box("CocktailChest_Lid", new(0.72f, 0.08f, 0.47f), new(0, 0.29f, -0.23f), Rgba.Hex(0x7A4A22), offset: new(0, -0.04f, 0.23f));
         lid.Add(new AnimationPlayer { DefaultClip = ChestLidOpen });
-        lid.Under(chest);
-        var inside = a.PlaneAt("Chest_Inside", 0.4f, 0.65f, V(4.25f, 0.421f, -1.0f), Dark).Hidden();
-        a.PlaneAt("ChestCard", 0.24f, 0.17f, V(4.25f, 0.424f, -1.0f), Rgba.White, P.ChestCard).Under(inside);
-        a.Hotspot("Chest_Zoom", V(0.02f, 0.62f, 0.8f), V(4.52f, 0.16f, -1.07f)).ZoomsTo(chestView);
-        chestView.Target(a, "CocktailChest_Lock", V(0.02f, 0.12f, 0.4f), V(4.0f, 0.28f, -1.0f)).Panel().ZoomsTo(chestLockView);
-        var cardZoom = chestView.Target(a, "ChestCard_Zoom", V(0.24f, 0.02f, 0.17f), V(4.25f, 0.432f, -1.0f));
-        cardZoom.ZoomsTo(cardView);
-        cardZoom.GetComponent<BoxCollider>()!.Enabled = false;
+        var hinge = lid.Add(new Chest());
 
-        // Bar counter: the cabinet under the flower vase, the socket above its left end.
-        var counterView = EastView("ZC_Counter", V(1.9f, 1.6f, 0.45f), V(4.3f, 0.85f, 0.45f));
-        var cabinetView = EastView("ZC_CounterCabinetLock", V(3.3f, 0.63f, 0.45f), V(3.89f, 0.62f, 0.45f));
-        var iPadView = a.ReadOnlyView("ZC_iPad", V(3.95f, 1.45f, -0.05f), V(4.25f, 1.07f, -0.05f));
-        var counter = a.BoxAt("BarCounter", V(0.6f, 1.0f, 1.6f), V(4.2f, 0.5f, 0.45f), Rgba.Hex(0x3B2A1E));
-        a.BoxAt("BarCounter_Top", V(0.65f, 0.04f, 1.65f), V(4.18f, 1.02f, 0.45f), Rgba.Hex(0xF4F4F0)).Under(counter);
-        var vase = a.Rod("FlowerVase", 0.12f, 0.25f, V(4.3f, 1.165f, 1.05f), Rgba.Hex(0x3D6FB6)).Under(counter);
-        (float X, float Y, float Z)[] blooms = { (0, 0.02f, 0), (0.04f, 0, 0.03f), (-0.04f, 0, -0.03f), (0.03f, -0.01f, -0.04f), (-0.03f, -0.01f, 0.04f) };
-        for (var k = 0; k < blooms.Length; k++)
-        {
-            a.Ball($"Flower{k}", 0.06f, V(4.3f + blooms[k].X, 1.32f + blooms[k].Y, 1.05f + blooms[k].Z), P.Pink).Under(vase);
-        }
-        var cabinetClosed = a.BoxAt("BarCabinet_DoorClosed", V(0.02f, 0.5f, 0.6f), V(3.89f, 0.5f, 0.45f), Rgba.Hex(0x5C4330));
-        QuadRow(a, cabinetClosed.Child("BarCabinet_Cells"), cabinetView, "BarCabinet_Cell", new[] { 0.33f, 0.41f, 0.49f, 0.57f }.Select(z => V(3.875f, 0.62f, z)).ToArray(),
-            0.07f, 0.07f, EastFace, _ => P.BarCabinetMarks[0], FromEast);
-        var cabinetOpen = a.BoxAt("BarCabinet_DoorOpen", V(0.6f, 0.5f, 0.02f), V(3.6f, 0.5f, 0.76f), Rgba.Hex(0x5C4330)).Hidden();
-        a.QuadAt("BarCabinet_Inside", 0.58f, 0.48f, V(3.895f, 0.5f, 0.45f), EastFace, Dark).Under(cabinetOpen);
-        cabinetOpen.PickupAt(a, "CubeL_Cabinet", Item.Type.CubeLeft, V(3.87f, 0.3f, 0.45f), 0.08f, Grab.Obj, EastFace);
+        var inside = chest.Plane("Chest_Inside", 0.65f, 0.4f, new(0, 0.421f, 0), Dark).Hidden();
+        // Turned back square to the room, so the card reads top to the north from above like every card.
+        var card = chest.On(inside).Solid("ChestCard", Shape.Plane, new(0.24f, 0, 0.17f), new(0, 0.003f, 0), Rgba.White, P.ChestCard, turn: new(0, 90, 0));
 
-        a.QuadAt("Socket", 0.08f, 0.12f, V(4.49f, 1.2f, -0.2f), EastFace, Rgba.White, P.Socket);
-        var charger = a.Child("Charger_Plugged").Hidden();
+        RingHotspot(chest, "Chest_Zoom", new(0.8f, 0.62f, 0.02f), new(-0.07f, 0.16f, -0.27f), body, BarWall).ZoomsTo(view);
+        // Its lock keeps it off until the chest opens.
+        var cardZoom = chest.Zoom(view, "ChestCard_Zoom", new(0.17f, 0.02f, 0.24f), new(0, 0.432f, 0), cardView, card);
+        // Each wheel steps its own first counter.
+        var wheels = Steppers(row, face => new ChestQuessaStrings { alphabetQuad = face, alphabetSources = P.WheelLetters, pushButton = GimmickSounds.PushButton },
+            (wheel, tap) => tap.OnTap(wheel.ChangeText, 0));
+        var panel = chest.Lock(view, "CocktailChest_Lock", new(0.4f, 0.12f, 0.02f), new(0, 0.28f, 0.25f), lockView, face).Add(new ChestQuessaPanel
+            { texts = wheels, openBox = GimmickSounds.OpenBox, item = cardZoom, hint = room.Context.Hint });
+        checkTap.OnTap(panel.OnClickButton);
+        panel.ClearedAction.Add(hinge.Open).Add(face.SetActive, false).Add(inside.SetActive, true);
+    }
+
+    /// <summary>The bar counter: the cabinet under the flower vase, with four symbol tiles and the cube half inside.</summary>
+    private static Camera BarCounter(Area room)
+    {
+        var counter = room.Piece("BarCounter", new(4.2f, 0, 0.45f), FacingWest);
+        var view = counter.CloseUp("ZC_Counter", eye: new(0, 1.6f, 2.3f), look: new(0, 0.85f, -0.1f), Shield.Behind(new(0, 0.85f, -0.28f), Out));
+        var lockView = counter.CloseUp("ZC_CounterCabinetLock", eye: new(0, 0.63f, 0.9f), look: new(0, 0.62f, 0.31f),
+            Shield.Behind(new(0, 0.62f, -0.28f), Out));
+
+        var body = counter.Box("BarCounter", new(1.6f, 1.0f, 0.6f), new(0, 0.5f, 0), Rgba.Hex(0x3B2A1E));
+        var onBody = counter.On(body);
+        onBody.Box("BarCounter_Top", new(1.65f, 0.04f, 0.65f), new(0, 0.52f, 0.02f), Rgba.Hex(0xF4F4F0));
+        var vase = counter.On(onBody.Rod("FlowerVase", 0.12f, 0.25f, new(0.6f, 0.665f, -0.1f), Rgba.Hex(0x3D6FB6)));
+        Vector3[] blooms = { new(0, 0.175f, 0), new(0.03f, 0.155f, -0.04f), new(-0.03f, 0.155f, 0.04f), new(-0.04f, 0.145f, -0.03f), new(0.04f, 0.145f, 0.03f) };
+        for (var k = 0; k < blooms.Length; k++) vase.Ball($"Flower{k}", 0.06f, blooms[k], P.Pink);
+
+        var wood = Rgba.Hex(0x5C4330);
+        var closed = counter.Box("BarCabinet_DoorClosed", new(0.6f, 0.5f, 0.02f), new(0, 0.5f, 0.31f), wood);
+        var cells = counter.On(counter.On(closed).Group("BarCabinet_Cells"));
+        var row = TileRow(cells, lockView, "BarCabinet_Cell", Numbered(4), Spaced(4, -0.12f, 0.08f), 0.12f, 0.015f, new(0.07f, 0.07f), _ => P.BarCabinetMarks[0]);
+        var open = counter.Box("BarCabinet_DoorOpen", new(0.02f, 0.5f, 0.6f), new(0.31f, 0.5f, 0.6f), wood).Hidden();
+        var inOpen = counter.On(open);
+        inOpen.Quad("BarCabinet_Inside", 0.58f, 0.48f, new(-0.31f, 0, -0.295f), 0, Dark);
+        var cube = inOpen.Pickup("CubeL_Cabinet", Item.Type.CubeLeft, new(-0.31f, -0.2f, -0.27f), Fit.Side(0.08f), Rest.Standing(), Grab.Obj, minTap: 0.05f);
+
+        RingHotspot(counter, "Counter_Zoom", new(1.8f, 1.55f, 0.02f), new(0.05f, 0.625f, -0.32f), body, BarWall).ZoomsTo(view);
+        var cabinet = counter.Lock(view, "BarCabinet_Lock", new(0.6f, 0.5f, 0.02f), new(0, 0.5f, 0.33f), lockView, closed).Add(new CabinetFlowerPanel
+            { buttons = row.Faces, markSources = P.BarCabinetMarks, item = cube, pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox });
+        cabinet.ClearedAction.Add(closed.SetActive, false).Add(open.SetActive, true);
+        row.Taps.BindRow(cabinet.OnClickButton);
+        return view;
+    }
+
+    /// <summary>
+    /// The wall socket above the counter's left end. The charger, once plugged in, runs down to its
+    /// pad on the counter, where the iPad lies to charge; both are tapped in the counter's close-up.
+    /// </summary>
+    private static void Socket(Area room, Camera counterView)
+    {
+        var socket = room.Piece("Socket", new(EastWallX, 0, -0.2f), FacingWest);
+        var iPadView = socket.CloseUp("ZC_iPad", eye: new(0.15f, 1.45f, 0.55f), look: new(0.15f, 1.07f, 0.25f), Shield.BeforeCamera);
+
+        var plate = socket.Quad("Socket", 0.08f, 0.12f, new(0, 1.2f, 0.01f), 0, Rgba.White, P.Socket);
+        var charger = socket.Group("Charger_Plugged", new(0, 1.2f, 0.04f)).Hidden();
+        var plugged = socket.On(charger);
         var plastic = Rgba.Hex(0xF2F2F2);
-        a.BoxAt("Charger_Plug", V(0.04f, 0.05f, 0.04f), V(4.46f, 1.2f, -0.2f), plastic).Under(charger);
-        a.Strut("Charger_CableDown", V(4.46f, 1.175f, -0.2f), V(4.46f, 1.045f, -0.2f), 0.01f, plastic).Under(charger);
-        a.Strut("Charger_CableAlong", V(4.46f, 1.045f, -0.2f), V(4.33f, 1.045f, -0.05f), 0.01f, plastic).Under(charger);
-        a.Rod("Charger_Pad", 0.16f, 0.015f, V(4.25f, 1.05f, -0.05f), plastic).Under(charger);
-        a.Hotspot("ChargerPad_Spot", V(0.2f, 0.03f, 0.2f), V(4.25f, 1.06f, -0.05f)).Under(charger).Panel();
+        plugged.Box("Charger_Plug", new(0.04f, 0.05f, 0.04f), Vector3.Zero, plastic);
+        plugged.Strut("Charger_CableDown", new(0, -0.025f, 0), new(0, -0.155f, 0), 0.01f, plastic);
+        plugged.Strut("Charger_CableAlong", new(0, -0.155f, 0), new(0.15f, -0.155f, 0.13f), 0.01f, plastic);
+        var pad = plugged.Rod("Charger_Pad", 0.16f, 0.015f, new(0.15f, -0.15f, 0.21f), plastic);
+        var padSpot = plugged.Hotspot("ChargerPad_Spot", new(0.2f, 0.03f, 0.2f), new(0.15f, -0.14f, 0.21f), pad, counterView).Sound();
+
         // The iPad lies with its top towards the wall, so its screen reads upright from the counter's close-up.
-        var iPad = a.BoxAt("iPad_OnPad", V(0.24f, 0.01f, 0.18f), V(4.25f, 1.065f, -0.05f), Rgba.Hex(0x222222)).Hidden();
-        a.PlaneAt("iPad_Screen", 0.16f, 0.22f, V(4.25f, 1.0705f, -0.05f), Rgba.White, P.IPadScreen).Turned(0, -90, 0).Unlit().Under(iPad);
-        a.Hotspot("iPadScreen_Zoom", V(0.24f, 0.02f, 0.18f), V(4.25f, 1.075f, -0.05f)).Under(iPad).ZoomsTo(iPadView);
-        a.Hotspot("Counter_Zoom", V(0.02f, 1.55f, 1.8f), V(4.52f, 0.625f, 0.5f)).ZoomsTo(counterView);
-        counterView.Target(a, "BarCabinet_Lock", V(0.02f, 0.5f, 0.6f), V(3.87f, 0.5f, 0.45f)).Panel().ZoomsTo(cabinetView);
-        counterView.Target(a, "Socket_Spot", V(0.04f, 0.14f, 0.1f), V(4.47f, 1.2f, -0.2f)).Panel();
+        var iPad = socket.Box("iPad_OnPad", new(0.18f, 0.01f, 0.24f), new(0.15f, 1.065f, 0.25f), Rgba.Hex(0x222222)).Hidden();
+        var onPad = socket.On(iPad);
+        var screen = onPad.Plane("iPad_Screen", 0.16f, 0.22f, new(0, 0.0055f, 0), Rgba.White, P.IPadScreen, unlit: true);
+        onPad.Hotspot("iPadScreen_Zoom", new(0.18f, 0.02f, 0.24f), new(0, 0.01f, 0), screen, counterView).ZoomsTo(iPadView);
 
-        // Two wall cupboards above the bar: fish buttons on the left one, oil buttons on the right one.
-        var cupboardsView = EastView("ZC_Cupboards", V(1.8f, 1.9f, 0.46f), V(4.3f, 2.2f, 0.46f));
-        a.Hotspot("Cupboards_Zoom", V(0.02f, 0.75f, 1.75f), V(4.52f, 2.225f, 0.475f)).ZoomsTo(cupboardsView);
-        Cupboard(a, cupboardsView, EastView("ZC_CupboardLeftLock", V(3.55f, 2.0f, 0.06f), V(4.135f, 2.0f, 0.06f)), "CupboardL", 0.06f, -0.32f,
-            new[] { "Fish1", "Fish2", "FIsh3" }, P.CupboardLeftButtons, Item.Type.Spana, "Spana_Cupboard", 0.2f, Grab.Obj);
-        Cupboard(a, cupboardsView, EastView("ZC_CupboardRightLock", V(3.55f, 2.0f, 0.86f), V(4.135f, 2.0f, 0.86f)), "CupboardR", 0.86f, 1.24f,
-            new[] { "Oil1", "Oil2", "Oil3" }, P.CupboardRightButtons, Item.Type.KitchenKnife, "Knife_Cupboard", 0.25f, Grab.Book);
+        var charging = padSpot.Add(new SmartphoneChargerPanel { onTV = GimmickSounds.OnTV, iPad = iPad, hint = room.Context.Hint });
+        padSpot.OnTap(charging.OnClick);
 
-        // Fridge: its body is hollow in front, so the shelves show once the door swings open.
-        var fridgeView = EastView("ZC_Fridge", V(2.2f, 1.2f, 1.95f), V(4.15f, 0.95f, 1.95f));
-        var fridgeLockView = EastView("ZC_FridgeLock", V(2.9f, 1.3f, 1.95f), V(3.79f, 1.3f, 1.95f));
-        var memoView = a.ReadOnlyView("ZC_FridgeMemo", V(3.6f, 1.0f, 1.95f), V(3.9f, 1.0f, 1.95f));
-        var body = Rgba.Hex(0xC0C6CC);
-        var fridge = a.Child("Fridge").At(4.15f, 0.925f, 1.95f).Shape(Shape.Box, V(0.4f, 1.85f, 0.7f), body);
-        fridge.GetComponent<ShapeRenderer>()!.Offset = V(0.15f, 0, 0);
-        a.BoxAt("Fridge_Top", V(0.3f, 0.07f, 0.64f), V(3.95f, 1.815f, 1.95f), body).Under(fridge);
-        a.BoxAt("Fridge_Bottom", V(0.3f, 0.1f, 0.64f), V(3.95f, 0.05f, 1.95f), body).Under(fridge);
-        a.BoxAt("Fridge_SideLeft", V(0.3f, 1.85f, 0.03f), V(3.95f, 0.925f, 1.615f), body).Under(fridge);
-        a.BoxAt("Fridge_SideRight", V(0.3f, 1.85f, 0.03f), V(3.95f, 0.925f, 2.285f), body).Under(fridge);
-        var fridgeDoor = a.BoxAt("Fridge_DoorClosed", V(0.02f, 1.8f, 0.68f), V(3.79f, 0.925f, 1.95f), Rgba.Hex(0xD8DDE2));
-        QuadRow(a, fridgeDoor.Child("Fridge_Cells"), fridgeLockView, "Fridge_Cell", Enumerable.Range(0, 6).Select(k => V(3.775f, 1.3f, 1.75f + 0.08f * k)).ToArray(),
-            0.065f, 0.065f, EastFace, _ => P.FridgeMarks[0], FromEast);
-        a.BoxAt("Fridge_DoorOpen", V(0.68f, 1.8f, 0.02f), V(3.45f, 0.925f, 2.3f), Rgba.Hex(0xD8DDE2)).Hidden();
-        var interior = a.QuadAt("Fridge_Interior", 0.62f, 1.7f, V(4.095f, 0.925f, 1.95f), EastFace, Rgba.Hex(0xF8F8F8)).Hidden();
-        a.BoxAt("Fridge_ShelfLow", V(0.3f, 0.01f, 0.62f), V(3.95f, 0.9f, 1.95f), Rgba.Hex(0xE3ECF1)).Under(interior);
-        a.BoxAt("Fridge_ShelfHigh", V(0.3f, 0.01f, 0.62f), V(3.95f, 1.35f, 1.95f), Rgba.Hex(0xE3ECF1)).Under(interior);
+        var socketSpot = socket.Spot(counterView, "Socket_Spot", new(0.1f, 0.14f, 0.04f), new(0, 1.2f, 0.03f), plate);
+        var plug = socketSpot.Add(new ConcentQuessaPanel { onTV = GimmickSounds.OnTV, smartphoneCharger = charger, hint = room.Context.Hint });
+        socketSpot.OnTap(plug.OnClick);
+    }
+
+    /// <summary>The two wall cupboards above the bar, seen together: fish buttons on the left one, oil buttons on the right one.</summary>
+    private static void Cupboards(Area room)
+    {
+        var pair = room.Piece("Cupboards", new(EastWallX, 0, 0.46f), FacingWest);
+        var view = pair.CloseUp("ZC_Cupboards", eye: new(0, 1.9f, 2.7f), look: new(0, 2.2f, 0.2f), Shield.Behind(new(0, 2.2f, 0.02f), Out));
+        var left = Cupboard(pair, view, "CupboardL", "ZC_CupboardLeftLock", -0.4f, -0.78f, new[] { "Fish1", "Fish2", "FIsh3" }, P.CupboardLeftButtons,
+            Item.Type.Spana, "Spana_Cupboard", 0.2f, Grab.Obj);
+        var right = Cupboard(pair, view, "CupboardR", "ZC_CupboardRightLock", 0.4f, 0.78f, new[] { "Oil1", "Oil2", "Oil3" }, P.CupboardRightButtons,
+            Item.Type.KitchenKnife, "Knife_Cupboard", 0.25f, Grab.Book);
+        RingHotspot(pair, "Cupboards_Zoom", new(1.75f, 0.75f, 0.02f), new(0.015f, 2.225f, -0.02f), right.Body, BarWall).ZoomsTo(view);
+
+        var leftLock = left.Lock.Add(new CupboardLeftPanel { pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = left.Reward });
+        left.OpensBy(leftLock.ClearedAction, leftLock.OnContinuosInputButton);
+        var rightLock = right.Lock.Add(new CupboardRightPanel { pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = right.Reward });
+        right.OpensBy(rightLock.ClearedAction, rightLock.OnContinuosInputButton);
+    }
+
+    /// <summary>What a cupboard's lock is wired to: its door shut and open, its reward and its three buttons.</summary>
+    private sealed record CupboardParts(GameObject Body, GameObject Lock, GameObject Closed, GameObject Open, GameObject Reward,
+        Row Buttons)
+    {
+        /// <summary>Each button passes its place in the row (0, 1, 2); the solve swaps the shut door for the open one.</summary>
+        public void OpensBy(EventList cleared, Action<int> press)
+        {
+            cleared.Add(Closed.SetActive, false).Add(Open.SetActive, true);
+            Buttons.Taps.BindRow(press);
+        }
+    }
+
+    /// <summary>One wall cupboard at x along the pair: body, closed door with three icon buttons, open door with the reward behind it.</summary>
+    private static CupboardParts Cupboard(Piece pair, Camera cupboardsView, string name, string lockName, float x, float openX,
+        string[] buttons, Picture[] icons, Item.Type reward, string rewardName, float rewardSize, Grab handler)
+    {
+        var lockView = pair.CloseUp(lockName, eye: new(x, 2.0f, 0.95f), look: new(x, 2.0f, 0.365f), Shield.Behind(new(x, 2.0f, 0.02f), Out));
+        var body = pair.Box(name, new(0.78f, 0.6f, 0.35f), new(x, 2.2f, 0.18f), DrawerWood);
+        var closed = pair.Box(name + "_DoorClosed", new(0.76f, 0.58f, 0.02f), new(x, 2.2f, 0.365f), CupboardWood);
+        var group = pair.On(pair.On(closed).Group(name + "_Buttons"));
+        var row = TileRow(group, lockView, name + "_", buttons, Spaced(3, -0.1f, 0.1f), -0.2f, 0.015f, new(0.07f, 0.07f), k => icons[k]);
+        var open = pair.Box(name + "_DoorOpen", new(0.02f, 0.58f, 0.76f), new(openX, 2.2f, 0.74f), CupboardWood).Hidden();
+        var inOpen = pair.On(open);
+        inOpen.Quad(name + "_Inside", 0.74f, 0.56f, new(x - openX, 0, -0.382f), 0, Dark);
+        var pickup = inOpen.Pickup(rewardName, reward, new(x - openX, -0.28f, -0.36f), Fit.Side(rewardSize), Rest.Standing(), handler, minTap: 0.05f);
+        var lockObject = pair.Lock(cupboardsView, name + "_Lock", new(0.76f, 0.58f, 0.02f), new(x, 2.2f, 0.385f), lockView, closed);
+        return new CupboardParts(body, lockObject, closed, open, pickup, row);
+    }
+
+    /// <summary>The fridge: six towel tiles on its door; its body is hollow in front, so the shelves show once the door swings open.</summary>
+    private static void Fridge(Area room)
+    {
+        var fridge = room.Piece("Fridge", new(4.15f, 0, 1.95f), FacingWest);
+        var view = fridge.CloseUp("ZC_Fridge", eye: new(0, 1.2f, 1.95f), look: new(0, 0.95f, 0), Shield.Behind(new(0, 0.95f, -0.33f), Out));
+        var lockView = fridge.CloseUp("ZC_FridgeLock", eye: new(0, 1.3f, 1.25f), look: new(0, 1.3f, 0.36f), Shield.Behind(new(0, 1.3f, -0.33f), Out));
+        var memoView = fridge.CloseUp("ZC_FridgeMemo", eye: new(0, 1.0f, 0.55f), look: new(0, 1.0f, 0.25f), Shield.BeforeCamera);
+
+        var metal = Rgba.Hex(0xC0C6CC);
+        var body = fridge.Box("Fridge", new(0.7f, 1.85f, 0.4f), new(0, 0.925f, 0), metal, offset: new(0, 0, -0.15f));
+        var shell = fridge.On(body);
+        shell.Box("Fridge_Top", new(0.64f, 0.07f, 0.3f), new(0, 0.89f, 0.2f), metal);
+        shell.Box("Fridge_Bottom", new(0.64f, 0.1f, 0.3f), new(0, -0.875f, 0.2f), metal);
+        shell.Box("Fridge_SideLeft", new(0.03f, 1.85f, 0.3f), new(-0.335f, 0, 0.2f), metal);
+        shell.Box("Fridge_SideRight", new(0.03f, 1.85f, 0.3f), new(0.335f, 0, 0.2f), metal);
+        var door = fridge.Box("Fridge_DoorClosed", new(0.68f, 1.8f, 0.02f), new(0, 0.925f, 0.36f), FridgeDoor);
+        var cells = fridge.On(fridge.On(door).Group("Fridge_Cells"));
+        var row = TileRow(cells, lockView, "Fridge_Cell", Numbered(6), Spaced(6, -0.2f, 0.08f), 0.375f, 0.015f, new(0.065f, 0.065f), _ => P.FridgeMarks[0]);
+        var open = fridge.Box("Fridge_DoorOpen", new(0.02f, 1.8f, 0.68f), new(0.35f, 0.925f, 0.7f), FridgeDoor).Hidden();
+
+        var interior = fridge.Quad("Fridge_Interior", 0.62f, 1.7f, new(0, 0.925f, 0.055f), 0, Rgba.Hex(0xF8F8F8)).Hidden();
+        var inside = fridge.On(interior);
+        var glass = Rgba.Hex(0xE3ECF1);
+        inside.Box("Fridge_ShelfLow", new(0.62f, 0.01f, 0.3f), new(0, -0.025f, 0.145f), glass);
+        inside.Box("Fridge_ShelfHigh", new(0.62f, 0.01f, 0.3f), new(0, 0.425f, 0.145f), glass);
         Rgba[] bottles = { P.Blue, P.Pink, P.Pink, P.White, P.Blue, P.White };
         for (var k = 0; k < bottles.Length; k++)
         {
-            a.Rod($"Fridge_Bottle{k}", 0.06f, 0.2f, V(3.95f, 1.46f, 1.72f + 0.09f * k), bottles[k]).Under(interior);
+            inside.Rod($"Fridge_Bottle{k}", 0.06f, 0.2f, new(-0.23f + 0.09f * k, 0.535f, 0.145f), bottles[k]);
         }
-        a.QuadAt("Fridge_Palm", 0.08f, 0.06f, V(4.09f, 1.64f, 1.74f), EastFace, Rgba.White, P.Palm).Under(interior);
-        a.QuadAt("FridgeMemo", 0.12f, 0.17f, V(3.9f, 1.0f, 1.95f), EastFace, Rgba.White, P.FridgeMemo).Under(interior);
-        a.Hotspot("Fridge_Zoom", V(0.02f, 2.25f, 1.1f), V(4.52f, 0.925f, 2.05f)).ZoomsTo(fridgeView);
-        fridgeView.Target(a, "Fridge_Lock", V(0.02f, 1.8f, 0.68f), V(3.77f, 0.925f, 1.95f)).Panel().ZoomsTo(fridgeLockView);
-        var memoZoom = fridgeView.Target(a, "FridgeMemo_Zoom", V(0.02f, 0.17f, 0.12f), V(3.885f, 1.0f, 1.95f));
-        memoZoom.ZoomsTo(memoView);
-        memoZoom.GetComponent<BoxCollider>()!.Enabled = false;
-    }
+        inside.Quad("Fridge_Palm", 0.08f, 0.06f, new(-0.21f, 0.715f, 0.005f), 0, Rgba.White, P.Palm);
+        var memo = inside.Quad("FridgeMemo", 0.12f, 0.17f, new(0, 0.075f, 0.195f), 0, Rgba.White, P.FridgeMemo);
 
-    /// <summary>One wall cupboard: body, closed door with three icon buttons, open door with the reward behind it.</summary>
-    private static void Cupboard(GameObject a, Camera cupboardsView, Camera lockView, string name, float z, float openZ,
-        string[] buttons, Picture[] icons, Item.Type reward, string rewardName, float rewardSize, Grab handler)
-    {
-        a.BoxAt(name, V(0.35f, 0.6f, 0.78f), V(4.32f, 2.2f, z), Rgba.Hex(0xA0703C));
-        var closed = a.BoxAt(name + "_DoorClosed", V(0.02f, 0.58f, 0.76f), V(4.135f, 2.2f, z), Rgba.Hex(0x8A5E32));
-        var group = closed.Child(name + "_Buttons");
-        for (var k = 0; k < 3; k++)
+        RingHotspot(fridge, "Fridge_Zoom", new(1.1f, 2.25f, 0.02f), new(0.1f, 0.925f, -0.37f), body, BarWall).ZoomsTo(view);
+        // Its lock keeps it off until the fridge opens.
+        var memoZoom = fridge.Zoom(view, "FridgeMemo_Zoom", new(0.12f, 0.17f, 0.02f), new(0, 1.0f, 0.265f), memoView, memo);
+        var panel = fridge.Lock(view, "Fridge_Lock", new(0.68f, 1.8f, 0.02f), new(0, 0.925f, 0.38f), lockView, door).Add(new RefriQuessaPanel
         {
-            var at = V(4.12f, 2.0f, z - 0.1f + 0.1f * k);
-            a.QuadAt(name + "_" + buttons[k], 0.07f, 0.07f, at, EastFace, Rgba.White, icons[k]).Under(group);
-            lockView.Target(a, name + "_" + buttons[k] + "_Tap", V(0.01f, 0.07f, 0.07f), at + FromEast * 0.01f);
-        }
-        var open = a.BoxAt(name + "_DoorOpen", V(0.76f, 0.58f, 0.02f), V(3.76f, 2.2f, openZ), Rgba.Hex(0x8A5E32)).Hidden();
-        a.QuadAt(name + "_Inside", 0.74f, 0.56f, V(4.142f, 2.2f, z), EastFace, Dark).Under(open);
-        open.PickupAt(a, rewardName, reward, V(4.12f, 1.92f, z), rewardSize, handler, EastFace);
-        cupboardsView.Target(a, name + "_Lock", V(0.02f, 0.58f, 0.76f), V(4.115f, 2.2f, z)).Panel().ZoomsTo(lockView);
+            buttons = row.Faces, markSources = P.FridgeMarks, item = memoZoom, pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox,
+            hint = room.Context.Hint,
+        });
+        panel.ClearedAction.Add(door.SetActive, false).Add(open.SetActive, true).Add(interior.SetActive, true);
+        row.Taps.BindRow(panel.OnClickButton);
     }
 }

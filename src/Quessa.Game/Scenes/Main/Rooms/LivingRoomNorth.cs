@@ -1,116 +1,179 @@
-using Quessa.Game.Scenes.Common;
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
-using Quessa.Game.Scenes.Main.Rooms.Living;
-using static Quessa.Game.Scenes.Main.Rooms.Living.LivingRoomKit;
+using Quessa.Game.Assets;
+using Quessa.Game.Scenes.Common;
+using Quessa.Game.Scenes.Main.Rooms.Kit;
 using P = Quessa.Game.Scenes.Main.Rooms.LivingRoomPictures;
 
 namespace Quessa.Game.Scenes.Main.Rooms;
 
 public static partial class LivingRoom
 {
-    /// <summary>The TV wall: TV board with the wooden box and the TV, the low table with the dice, and the bathroom door.</summary>
-    private static void NorthWall(MainContext ctx, GameObject a)
+    /// <summary>
+    /// The TV wall: the TV board with its cabinet, the wooden box on the board and the TV above it,
+    /// the low table with the dice, and the bathroom door. Each piece is placed by the one line that
+    /// opens its builder; in its frame x runs to the right as the ring sees it, y up from the floor,
+    /// +z out of the wall into the room.
+    /// </summary>
+    private static void NorthWall(Area room)
     {
+        var boardView = TVBoard(room);
+        WoodBox(room, boardView);
+        TV(room);
+        LoTable(room);
+        BathroomDoor(room);
+    }
+
+    /// <summary>The TV board: five number tiles on its right cabinet door, the screwdriver behind it.</summary>
+    private static Camera TVBoard(Area room)
+    {
+        var board = room.Piece("TVBoard", new(-1.0f, 0, -4.25f), FacingSouth);
         // Shields stand just in front of the TV's own pane, which stands out of the wall behind the TV.
-        const float shieldZ = -4.37f;
-        var boardView = a.View("ZC_TVBoard", V(-1.0f, 1.35f, -1.15f), V(-1.0f, 0.5f, -4.25f), V(-1.0f, 0.5f, shieldZ), FromNorth);
-        var boardLockView = a.View("ZC_TVBoardLock", V(-0.55f, 0.34f, -3.3f), V(-0.55f, 0.33f, -4.02f), V(-0.55f, 0.33f, shieldZ), FromNorth);
-        var boxLockView = a.View("ZC_WoodBoxLock", V(-1.7f, 0.63f, -3.5f), V(-1.7f, 0.6f, -4.12f), V(-1.7f, 0.6f, shieldZ), FromNorth);
-        var boxInsideView = a.ReadOnlyView("ZC_WoodBoxInside", V(-1.7f, 1.15f, -4.25f), V(-1.7f, 0.74f, -4.25f));
-        var tvView = a.View("ZC_TV", V(-1.0f, 0.95f, -2.4f), V(-1.0f, 0.9f, -4.32f), V(-1.0f, 0.9f, -4.375f), FromNorth);
+        var view = board.CloseUp("ZC_TVBoard", eye: new(0, 1.35f, 3.1f), look: new(0, 0.5f, 0), Shield.Behind(new(0, 0.5f, -0.12f), Out));
+        var lockView = board.CloseUp("ZC_TVBoardLock", eye: new(0.45f, 0.34f, 0.95f), look: new(0.45f, 0.33f, 0.23f),
+            Shield.Behind(new(0.45f, 0.33f, -0.12f), Out));
 
-        // TV board: the right cabinet door carries five number tiles.
-        var board = a.BoxAt("TVBoard", V(1.8f, 0.5f, 0.45f), V(-1.0f, 0.25f, -4.25f), Rgba.Hex(0x4A3222));
-        a.BoxAt("TVBoard_LeftDoor", V(0.8f, 0.4f, 0.02f), V(-1.45f, 0.25f, -4.02f), P.DarkWood).Under(board);
-        var doorClosed = a.BoxAt("TVBoard_DoorClosed", V(0.8f, 0.4f, 0.02f), V(-0.55f, 0.25f, -4.02f), P.DarkWood);
-        QuadRow(a, doorClosed.Child("TVBoard_Cells"), boardLockView, "TVBoard_Cell", Enumerable.Range(0, 5).Select(k => V(-0.71f + 0.08f * k, 0.33f, -4.005f)).ToArray(),
-            0.07f, 0.07f, NorthFace, _ => P.TVBoardMarks[0], FromNorth);
-        var doorOpen = a.BoxAt("TVBoard_DoorOpen", V(0.02f, 0.4f, 0.8f), V(-0.15f, 0.25f, -3.62f), P.DarkWood).Hidden();
-        a.QuadAt("TVBoard_Inside", 0.78f, 0.38f, V(-0.55f, 0.25f, -4.01f), NorthFace, Dark).Under(doorOpen);
-        doorOpen.PickupAt(a, "Driver_TVBoard", Item.Type.Driver, V(-0.55f, 0.055f, -3.98f), 0.2f, Grab.Book, NorthFace, lying: true);
-        a.Hotspot("TVBoard_Zoom", V(2.0f, 1.0f, 0.02f), V(-1.05f, 0.35f, -4.52f)).ZoomsTo(boardView);
-        boardView.Target(a, "TVBoard_Lock", V(0.8f, 0.4f, 0.02f), V(-0.55f, 0.25f, -4.0f)).Panel().ZoomsTo(boardLockView);
+        var body = board.Box("TVBoard", new(1.8f, 0.5f, 0.45f), new(0, 0.25f, 0), Rgba.Hex(0x4A3222));
+        board.On(body).Box("TVBoard_LeftDoor", new(0.8f, 0.4f, 0.02f), new(-0.45f, 0, 0.23f), P.DarkWood);
+        var closed = board.Box("TVBoard_DoorClosed", new(0.8f, 0.4f, 0.02f), new(0.45f, 0.25f, 0.23f), P.DarkWood);
+        var cells = board.On(board.On(closed).Group("TVBoard_Cells"));
+        var row = TileRow(cells, lockView, "TVBoard_Cell", Numbered(5), Spaced(5, -0.16f, 0.08f), 0.08f, 0.015f, new(0.07f, 0.07f), _ => P.TVBoardMarks[0]);
+        var open = board.Box("TVBoard_DoorOpen", new(0.02f, 0.4f, 0.8f), new(0.85f, 0.25f, 0.63f), P.DarkWood).Hidden();
+        var behind = board.On(open);
+        behind.Quad("TVBoard_Inside", 0.78f, 0.38f, new(-0.4f, 0, -0.39f), 0, Dark);
+        var driver = behind.Pickup("Driver_TVBoard", Item.Type.Driver, new(-0.4f, -0.195f, -0.36f), Fit.Side(0.2f), Rest.Lying(), Grab.Book, minTap: 0.05f);
 
-        // Wooden box on the board's left end: six dials and a check button on its front, crayons inside.
-        var box = a.BoxAt("WoodBox", V(0.36f, 0.24f, 0.26f), V(-1.7f, 0.62f, -4.25f), Rgba.Hex(0xC8A070));
-        var dials = box.Child("WoodBox_Dials");
-        QuadRow(a, dials, boxLockView, "WoodBox_Dial", Enumerable.Range(0, 6).Select(k => V(-1.835f + 0.045f * k, 0.62f, -4.115f)).ToArray(),
-            0.04f, 0.05f, NorthFace, _ => P.Digits[0], FromNorth, ownSound: true);
-        a.Rod("WoodBox_Check", 0.035f, 0.012f, V(-1.56f, 0.56f, -4.115f), P.Red, RoomKit.Axis.Z).Under(dials);
-        boxLockView.Target(a, "WoodBox_Check_Tap", V(0.04f, 0.04f, 0.01f), V(-1.56f, 0.56f, -4.103f));
-        a.BoxAt("WoodBox_LidClosed", V(0.38f, 0.03f, 0.28f), V(-1.7f, 0.755f, -4.25f), Rgba.Hex(0xB08A5A));
-        a.BoxAt("WoodBox_LidOpen", V(0.38f, 0.28f, 0.03f), V(-1.7f, 0.9f, -4.385f), Rgba.Hex(0xB08A5A)).Hidden();
-        var crayons = a.Child("WoodBox_Crayons").Hidden();
-        a.PlaneAt("WoodBox_Inside", 0.34f, 0.24f, V(-1.7f, 0.7405f, -4.25f), Dark).Under(crayons);
-        Rgba[] crayonColours = { P.Red, P.Green, P.Blue, P.Green, P.Red, P.Blue };
-        for (var k = 0; k < 6; k++)
+        RingHotspot(board, "TVBoard_Zoom", new(2.0f, 1.0f, 0.02f), new(-0.05f, 0.35f, -0.27f), body, TVWall).ZoomsTo(view);
+        var cabinet = board.Lock(view, "TVBoard_Lock", new(0.8f, 0.4f, 0.02f), new(0.45f, 0.25f, 0.25f), lockView, closed).Add(new CabinetQuessaPanel
+            { buttons = row.Faces, markSources = P.TVBoardMarks, item = driver, pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox });
+        cabinet.ClearedAction.Add(closed.SetActive, false).Add(open.SetActive, true);
+        row.Taps.BindRow(cabinet.OnClickButton);
+        return view;
+    }
+
+    /// <summary>The wooden box on the board's left end: six dials and a check button on its front, crayons under its lid.</summary>
+    private static void WoodBox(Area room, Camera boardView)
+    {
+        var box = room.Piece("WoodBox", new(-1.7f, 0, -4.25f), FacingSouth);
+        var lockView = box.CloseUp("ZC_WoodBoxLock", eye: new(0, 0.63f, 0.75f), look: new(0, 0.6f, 0.13f), Shield.Behind(new(0, 0.6f, -0.12f), Out));
+        var insideView = box.CloseUp("ZC_WoodBoxInside", eye: new(0, 1.15f, 0), look: new(0, 0.74f, 0), Shield.BeforeCamera);
+
+        var body = box.Box("WoodBox", new(0.36f, 0.24f, 0.26f), new(0, 0.62f, 0), Rgba.Hex(0xC8A070));
+        var dialGroup = box.On(body).Group("WoodBox_Dials");
+        var onDials = box.On(dialGroup);
+        var row = TileRow(onDials, lockView, "WoodBox_Dial", Numbered(6), Spaced(6, -0.135f, 0.045f), 0, 0.135f, new(0.04f, 0.05f), _ => P.Digits[0], sound: true);
+        var check = onDials.Rod("WoodBox_Check", 0.035f, 0.012f, new(0.14f, -0.06f, 0.135f), P.Red, Axis.Z);
+        var checkTap = box.Target(lockView, "WoodBox_Check_Tap", new(0.04f, 0.04f, 0.01f), new(0.14f, 0.56f, 0.147f), check);
+
+        var lid = Rgba.Hex(0xB08A5A);
+        var lidClosed = box.Box("WoodBox_LidClosed", new(0.38f, 0.03f, 0.28f), new(0, 0.755f, 0), lid);
+        var lidOpen = box.Box("WoodBox_LidOpen", new(0.38f, 0.28f, 0.03f), new(0, 0.9f, -0.135f), lid).Hidden();
+        var crayons = box.Group("WoodBox_Crayons", new(0, 0.74f, 0)).Hidden();
+        var inside = box.On(crayons);
+        inside.Plane("WoodBox_Inside", 0.34f, 0.24f, new(0, 0.0005f, 0), Dark);
+        Rgba[] colours = { P.Red, P.Green, P.Blue, P.Green, P.Red, P.Blue };
+        for (var k = 0; k < colours.Length; k++)
         {
-            var x = -1.81f + 0.045f * k;
-            a.Rod($"Crayon{k}", 0.025f, 0.13f, V(x, 0.745f, -4.235f), crayonColours[k], RoomKit.Axis.Z).Under(crayons);
-            a.Solid($"Crayon{k}_Tip", Shape.Cone, V(0.025f, 0.03f, 0.025f), V(x, 0.745f, -4.315f), crayonColours[k]).Turned(-90, 0, 0).Under(crayons);
+            var x = -0.11f + 0.045f * k;
+            inside.Rod($"Crayon{k}", 0.025f, 0.13f, new(x, 0.005f, 0.015f), colours[k], Axis.Z);
+            inside.Solid($"Crayon{k}_Tip", Shape.Cone, new(0.025f, 0.03f, 0.025f), new(x, 0.005f, -0.065f), colours[k], turn: new(-90, 0, 0));
         }
-        a.Hotspot("TV_Zoom", V(1.2f, 0.72f, 0.02f), V(-1.0f, 0.9f, -4.395f)).ZoomsTo(tvView);
-        boardView.Target(a, "WoodBox_Lock", V(0.36f, 0.24f, 0.02f), V(-1.7f, 0.62f, -4.1f)).Panel().ZoomsTo(boxLockView);
-        var crayonsZoom = boardView.Target(a, "WoodBoxCrayons_Zoom", V(0.3f, 0.02f, 0.22f), V(-1.7f, 0.76f, -4.25f));
-        crayonsZoom.ZoomsTo(boxInsideView);
-        // Off while the box is shut: the box's lock switches it on when it opens.
-        crayonsZoom.GetComponent<BoxCollider>()!.Enabled = false;
 
-        // TV: a dark screen until the remote switches on the reef picture.
-        var tv = a.BoxAt("TV", V(1.2f, 0.7f, 0.06f), V(-1.0f, 0.9f, -4.35f), Rgba.Hex(0x111111));
-        a.BoxAt("TV_Stand", V(0.3f, 0.05f, 0.2f), V(-1.0f, 0.525f, -4.3f), Rgba.Hex(0x222222)).Under(tv);
-        a.QuadAt("TV_ScreenOff", 1.12f, 0.62f, V(-1.0f, 0.9f, -4.318f), NorthFace, Rgba.Hex(0x07080A));
-        a.QuadAt("TV_Picture", 1.12f, 0.62f, V(-1.0f, 0.9f, -4.317f), NorthFace, Rgba.White, P.TVPicture).Unlit().Hidden();
-        a.Ball("TV_LedRed", 0.02f, V(-0.45f, 0.58f, -4.318f), Rgba.Hex(0xFF2A2A)).Unlit();
-        a.Ball("TV_LedGreen", 0.02f, V(-0.45f, 0.58f, -4.318f), Rgba.Hex(0x2AFF5A)).Unlit().Hidden();
-        tvView.Target(a, "TV_Spot", V(1.12f, 0.62f, 0.02f), V(-1.0f, 0.9f, -4.3f)).Panel();
+        // Its lock keeps it off until the box opens, and on from then on, also after a reload.
+        var crayonsZoom = box.Zoom(boardView, "WoodBoxCrayons_Zoom", new(0.3f, 0.02f, 0.22f), new(0, 0.76f, 0), insideView, crayons);
+        var dials = Steppers(row, face => new BoxQuessaNiumner { numberQuad = face, numberSources = P.Digits, pushButton = GimmickSounds.PushButton },
+            (dial, tap) => tap.OnTap(dial.OnClick));
+        var panel = box.Lock(boardView, "WoodBox_Lock", new(0.36f, 0.24f, 0.02f), new(0, 0.62f, 0.15f), lockView, body).Add(new BoxQuessaPanel
+            { BoxQuessaNiumner = dials, openBox = GimmickSounds.OpenBox, item = crayonsZoom, hint = room.Context.Hint });
+        checkTap.OnTap(panel.OnClickButton);
+        panel.ClearedAction.Add(lidClosed.SetActive, false).Add(dialGroup.SetActive, false).Add(lidOpen.SetActive, true).Add(crayons.SetActive, true);
+    }
 
-        // Low table with the five dice; its drawer at the right end has three bar buttons.
-        const float tableShieldZ = -3.04f;
-        var tableView = a.View("ZC_LoTable", V(0.85f, 1.5f, -1.2f), V(0.85f, 0.35f, -2.75f), V(0.85f, 0.35f, tableShieldZ), FromNorth);
-        var tableLockView = a.View("ZC_LoTableLock", V(1.15f, 0.31f, -1.9f), V(1.15f, 0.3f, -2.47f), V(1.15f, 0.3f, tableShieldZ), FromNorth);
-        var tableWood = Rgba.Hex(0xB5835A);
-        var top = a.BoxAt("LoTable", V(1.1f, 0.05f, 0.6f), V(0.85f, 0.375f, -2.75f), tableWood);
+    /// <summary>The TV: a dark screen until the remote switches on the reef picture.</summary>
+    private static void TV(Area room)
+    {
+        var tv = room.Piece("TV", new(-1.0f, 0, -4.35f), FacingSouth);
+        var view = tv.CloseUp("ZC_TV", eye: new(0, 0.95f, 1.95f), look: new(0, 0.9f, 0.03f), Shield.Behind(new(0, 0.9f, -0.025f), Out));
+
+        var body = tv.Box("TV", new(1.2f, 0.7f, 0.06f), new(0, 0.9f, 0), Rgba.Hex(0x111111));
+        tv.On(body).Box("TV_Stand", new(0.3f, 0.05f, 0.2f), new(0, -0.375f, 0.05f), Rgba.Hex(0x222222));
+        var screen = tv.Quad("TV_ScreenOff", 1.12f, 0.62f, new(0, 0.9f, 0.032f), 0, Rgba.Hex(0x07080A));
+        var picture = tv.Quad("TV_Picture", 1.12f, 0.62f, new(0, 0.9f, 0.033f), 0, Rgba.White, P.TVPicture, unlit: true).Hidden();
+        var red = tv.Ball("TV_LedRed", 0.02f, new(0.55f, 0.58f, 0.032f), Rgba.Hex(0xFF2A2A), unlit: true);
+        var green = tv.Ball("TV_LedGreen", 0.02f, new(0.55f, 0.58f, 0.032f), Rgba.Hex(0x2AFF5A), unlit: true).Hidden();
+
+        RingHotspot(tv, "TV_Zoom", new(1.2f, 0.72f, 0.02f), new(0, 0.9f, -0.045f), body, TVWall).ZoomsTo(view);
+        var spot = tv.Spot(view, "TV_Spot", new(1.12f, 0.62f, 0.02f), new(0, 0.9f, 0.05f), screen);
+        var remote = spot.Add(new TVQuessaPanel { onTV = GimmickSounds.OnTV, tape = picture, hint = room.Context.Hint });
+        remote.ClearedAction.Add(red.SetActive, false).Add(green.SetActive, true);
+        spot.OnTap(remote.OnClick);
+    }
+
+    /// <summary>The low table with the five dice; its drawer at the right end has three bar buttons.</summary>
+    private static void LoTable(Area room)
+    {
+        var table = room.Piece("LoTable", new(0.85f, 0, -2.75f), FacingSouth);
+        // Shields stand just in front of the table's own pane at its back edge.
+        var view = table.CloseUp("ZC_LoTable", eye: new(0, 1.5f, 1.55f), look: new(0, 0.35f, 0), Shield.Behind(new(0, 0.35f, -0.29f), Out));
+        var lockView = table.CloseUp("ZC_LoTableLock", eye: new(0.3f, 0.31f, 0.85f), look: new(0.3f, 0.3f, 0.28f),
+            Shield.Behind(new(0.3f, 0.3f, -0.29f), Out));
+
+        var wood = Rgba.Hex(0xB5835A);
+        var top = table.Box("LoTable", new(1.1f, 0.05f, 0.6f), new(0, 0.375f, 0), wood);
+        var under = table.On(top);
         var leg = 0;
-        foreach (var x in new[] { 0.35f, 1.35f })
+        foreach (var x in new[] { -0.5f, 0.5f })
         {
-            foreach (var z in new[] { -3.0f, -2.5f })
+            foreach (var z in new[] { -0.25f, 0.25f })
             {
-                a.Rod($"LoTable_Leg{leg++}", 0.05f, 0.35f, V(x, 0.175f, z), tableWood).Under(top);
+                under.Rod($"LoTable_Leg{leg++}", 0.05f, 0.35f, new(x, -0.2f, z), wood);
             }
         }
-        a.BoxAt("LoTable_DrawerBody", V(0.36f, 0.08f, 0.47f), V(1.15f, 0.3f, -2.725f), Rgba.Hex(0xA0703C)).Under(top);
+        under.Box("LoTable_DrawerBody", new(0.36f, 0.08f, 0.47f), new(0.3f, -0.075f, 0.025f), DrawerWood);
         int[] pips = { 5, 6, 4, 5, 6 };
-        for (var k = 0; k < 5; k++)
+        for (var k = 0; k < pips.Length; k++)
         {
-            a.BoxAt($"LoTable_Die{k}", V(0.07f, 0.07f, 0.07f), V(0.45f + 0.11f * k, 0.435f, -2.75f), Rgba.White, P.Die(pips[k])).Under(top);
+            under.Box($"LoTable_Die{k}", new(0.07f, 0.07f, 0.07f), new(-0.4f + 0.11f * k, 0.06f, 0), Rgba.White, P.Die(pips[k]));
         }
-        var drawer = a.BoxAt("LoTable_DrawerClosed", V(0.36f, 0.08f, 0.02f), V(1.15f, 0.3f, -2.47f), Rgba.Hex(0xA0703C));
-        string[] bars = { "Low", "Middle", "High" };
-        var buttons = drawer.Child("LoTable_Buttons");
-        for (var k = 0; k < 3; k++)
-        {
-            var at = V(1.05f + 0.1f * k, 0.3f, -2.455f);
-            a.QuadAt("LoTable_" + bars[k], 0.05f, 0.07f, at, NorthFace, Rgba.White, P.LoTableButtons[k]).Under(buttons);
-            tableLockView.Target(a, "LoTable_" + bars[k] + "_Tap", V(0.05f, 0.07f, 0.01f), at + FromNorth * 0.01f);
-        }
-        var drawerOpen = a.BoxAt("LoTable_DrawerOpen", V(0.36f, 0.08f, 0.4f), V(1.15f, 0.3f, -2.3f), Rgba.Hex(0xA0703C)).Hidden();
-        Inside(a, drawerOpen, "LoTable_DrawerInside", 0.32f, 0.36f, V(1.15f, 0.3405f, -2.3f));
-        drawerOpen.PickupAt(a, "ScissorsL_LoTable", Item.Type.ScissorsLeft, V(1.15f, 0.341f, -2.28f), 0.15f, Grab.Book, NorthFace, lying: true);
-        // At the table's back edge: in front of the wall's hotspots, behind the table as seen from the ring.
-        a.Hotspot("LoTable_Zoom", V(1.2f, 0.65f, 0.02f), V(0.85f, 0.205f, -3.06f)).ZoomsTo(tableView);
-        tableView.Target(a, "LoTable_Lock", V(0.36f, 0.08f, 0.02f), V(1.15f, 0.3f, -2.45f)).Panel().ZoomsTo(tableLockView);
 
-        // Bathroom door, its four-dial plate on the leaf.
-        var doorView = a.View("ZC_BathroomDoor", V(1.8f, 1.25f, -3.75f), V(1.8f, 1.25f, -4.44f), V(1.8f, 1.25f, -4.48f), FromNorth);
-        var leaf = Door(ctx, a, "BathroomDoor", V(1.8f, 1.05f, -4.44f), FromNorth, Rgba.White, V(2.23f, 1.05f, -4.0f),
-            V(1.42f, 1.0f, -4.41f), P.BathroomBeyond, outdoor: false, doorView);
-        var plate = a.QuadAt("BathroomDoor_DialPlate", 0.34f, 0.12f, V(1.8f, 1.25f, -4.415f), NorthFace, Rgba.Hex(0xCCCCCC)).Under(leaf);
-        QuadRow(a, plate, doorView, "BathroomDoor_Dial", new[] { 1.67f, 1.74f, 1.81f, 1.88f }.Select(x => V(x, 1.25f, -4.412f)).ToArray(),
-            0.05f, 0.07f, NorthFace, _ => P.Digits[0], FromNorth, ownSound: true);
-        a.Rod("BathroomDoor_Check", 0.04f, 0.012f, V(1.95f, 1.25f, -4.41f), P.Green, RoomKit.Axis.Z).Under(plate);
-        doorView.Target(a, "BathroomDoor_Check_Tap", V(0.04f, 0.04f, 0.01f), V(1.95f, 1.25f, -4.398f));
+        var drawer = table.Box("LoTable_DrawerClosed", new(0.36f, 0.08f, 0.02f), new(0.3f, 0.3f, 0.28f), DrawerWood);
+        var buttons = table.On(table.On(drawer).Group("LoTable_Buttons"));
+        var row = TileRow(buttons, lockView, "LoTable_", new[] { "Low", "Middle", "High" }, Spaced(3, -0.1f, 0.1f), 0, 0.015f, new(0.05f, 0.07f),
+            k => P.LoTableButtons[k]);
+        var open = table.Box("LoTable_DrawerOpen", new(0.36f, 0.08f, 0.4f), new(0.3f, 0.3f, 0.45f), DrawerWood).Hidden();
+        var inOpen = table.On(open);
+        inOpen.Plane("LoTable_DrawerInside", 0.32f, 0.36f, new(0, 0.0405f, 0), Dark);
+        var scissors = inOpen.Pickup("ScissorsL_LoTable", Item.Type.ScissorsLeft, new(0, 0.041f, 0.02f), Fit.Side(0.15f), Rest.Lying(), Grab.Book, minTap: 0.05f);
+
+        // At the table's back edge: in front of the wall's hotspots, behind the table as the ring sees it;
+        // its foot stops short of the floor, so its middle lies on the table top.
+        RingHotspot(table, "LoTable_Zoom", new(1.2f, 0.46f, 0.02f), new(0, 0.3f, -0.31f), top, TVWall).ZoomsTo(view);
+        var drawerLock = table.Lock(view, "LoTable_Lock", new(0.36f, 0.08f, 0.02f), new(0.3f, 0.3f, 0.3f), lockView, drawer).Add(new LoTableRightPanel
+            { pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = scissors });
+        drawerLock.ClearedAction.Add(drawer.SetActive, false).Add(open.SetActive, true);
+        // Low, Middle and High pass 0, 1 and 2.
+        row.Taps.BindRow(drawerLock.OnContinuosInputButton);
+    }
+
+    /// <summary>The bathroom door right of the TV board, its four-dial plate and check button on the leaf.</summary>
+    private static void BathroomDoor(Area room)
+    {
+        var door = room.Piece("BathroomDoor", new(1.8f, 0, NorthWallZ), FacingSouth);
+        var view = door.CloseUp("ZC_BathroomDoor", eye: new(0, 1.25f, 0.75f), look: new(0, 1.25f, 0.06f), Shield.Behind(new(0, 1.25f, 0.02f), Out));
+        var parts = Door(door, TVWall, Rgba.White, hinge: 1, P.BathroomBeyond, outdoor: false, view);
+
+        var plate = door.On(parts.Leaf).Quad("BathroomDoor_DialPlate", 0.34f, 0.12f, new(0, 0.2f, 0.025f), 0, Rgba.Hex(0xCCCCCC));
+        var onPlate = door.On(plate);
+        var row = TileRow(onPlate, view, "BathroomDoor_Dial", Numbered(4), Spaced(4, -0.13f, 0.07f), 0, 0.003f, new(0.05f, 0.07f), _ => P.Digits[0], sound: true);
+        var check = onPlate.Rod("BathroomDoor_Check", 0.04f, 0.012f, new(0.15f, 0, 0.005f), P.Green, Axis.Z);
+        var checkTap = door.Target(view, "BathroomDoor_Check_Tap", new(0.04f, 0.04f, 0.01f), new(0.15f, 1.25f, 0.102f), check);
+
+        var dials = Steppers(row, face => new DoorBathRoomNumber { numberQuad = face, numberSources = P.Digits, pushButton = GimmickSounds.PushButton },
+            (dial, tap) => tap.OnTap(dial.OnClick));
+        var panel = parts.Lock.Add(new DoorBathRoomPanel
+            { BoxQuessaNiumner = dials, openBox = GimmickSounds.OpenBox, item = parts.Doorway, hint = room.Context.Hint });
+        checkTap.OnTap(panel.OnClickButton);
+        parts.Opens(panel.ClearedAction);
     }
 }

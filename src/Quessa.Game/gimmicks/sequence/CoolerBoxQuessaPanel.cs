@@ -1,0 +1,68 @@
+using System.Globalization;
+using Quessa.Engine.Events;
+using Quessa.Engine.Media;
+using Quessa.Engine.Objects;
+
+namespace Quessa.Game;
+
+/// <summary>The pool cooler box's lock: its five colour buttons pressed in the ice lollies' order.</summary>
+public sealed class CoolerBoxQuessaPanel : Component
+{
+    public AudioClip? pushButton;
+    public AudioClip? openBox;
+    public GameObject? item;
+    public AudioSource? audioSource;
+    public Hint? hint;
+    public int[] continuousInput = new int[5];
+    public int currentInputPosition;
+    private const int White = 0;
+    private const int Brown = 1;
+    private const int Green = 2;
+    private const int Red = 3;
+    private const int Yellow = 4;
+    public int m;
+    public int[] correctAnswer = { Brown, White, Red, Green, Yellow };
+    public EventList ClearedAction = new();
+    public bool doesContinuousInput;
+
+    public override void OnStart()
+    {
+        audioSource = GetComponent<AudioSource>();
+        Colliders.Switch(item, false);
+        if (!SaveManager.instance!.GetGimmickFlag(SaveManager.Flag.CoolerBoxQuessaGimmick)) return;
+        Colliders.Switch(GameObject, false);
+        Colliders.Switch(item, true);
+        ClearedAction.Fire();
+    }
+
+    public void OnContinuosInputButton(int inputType)
+    {
+        if (doesContinuousInput) return;
+        World.Log.Info(inputType.ToString(CultureInfo.InvariantCulture));
+        continuousInput[currentInputPosition] = inputType;
+        currentInputPosition++;
+        audioSource?.PlayOneShot(pushButton);
+        if (continuousInput[m] != correctAnswer[m])
+        {
+            // Only the answer's first value can start a new attempt, whatever the presses before it were.
+            m = inputType == correctAnswer[0] ? 1 : 0;
+            currentInputPosition = m;
+            return;
+        }
+        m++;
+        if (m == correctAnswer.Length) Open();
+    }
+
+    private void Open()
+    {
+        ClearedAction.Fire();
+        Colliders.Switch(GameObject, false);
+        CameraManager.instance!.OnBack();
+        World.Log.Info("クリア");
+        doesContinuousInput = true;
+        audioSource?.PlayOneShot(openBox);
+        Colliders.Switch(item, true);
+        hint!.Checkpoint((int)Hint.HintFlag.HintCoolerBox);
+        SaveManager.instance!.SetGimmickFlag(SaveManager.Flag.CoolerBoxQuessaGimmick, true);
+    }
+}
