@@ -160,6 +160,9 @@ public sealed class DrawList
     private void Mix(object? o) => Mix(o == null ? 0 : RuntimeHelpers.GetHashCode(o));
     private void Mix(Rgba c) => Mix(c.R | c.G << 8 | c.B << 16 | c.A << 24);
 
+    // By its serial, not its hash code: two pictures a cell swaps between must never mix alike.
+    private void Mix(Picture? p) => Mix(p == null ? 0 : p.Serial);
+
     private void Mix(Vector3 v)
     {
         Mix(v.X);
