@@ -17,7 +17,7 @@ Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.InitWindow(540, 960, "BareWindow");
 Raylib.SetTargetFPS(fps);
 var camera = new Camera3D(new Vector3(0, 6, 12), Vector3.Zero, Vector3.UnitY, 45, CameraProjection.Perspective);
-var meter = bench is { } s ? new FrameMeter(Math.Min(1.0, s), s) : null;
+var meter = bench is { } s ? new FrameMeter(Math.Min(2.0, s), s) : null;
 var frames = 0L;
 while (!Raylib.WindowShouldClose())
 {

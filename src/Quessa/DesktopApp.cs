@@ -45,7 +45,7 @@ internal static class DesktopApp
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
         var pacer = settings.Fps > 0 ? new FramePacer(settings.Fps) : null;
-        var meter = settings.Bench is { } benchSeconds ? new Bench.FrameMeter(Math.Min(1.0, benchSeconds), benchSeconds) : null;
+        var meter = settings.Bench is { } benchSeconds ? new Bench.FrameMeter(Math.Min(2.0, benchSeconds), benchSeconds) : null;
         Raylib.SetWindowMinSize(180, 320);
 
         AlsaMessages.Silence();
