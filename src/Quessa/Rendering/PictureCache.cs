@@ -38,8 +38,7 @@ internal sealed class PictureCache
         e.LastUsed = frame;
         if (shrunk && !e.Mipmapped)
         {
-            Raylib.GenTextureMipmaps(ref e.Texture);
-            Raylib.SetTextureFilter(e.Texture, TextureFilter.Trilinear);
+            Mipmaps.Add(ref e.Texture);
             e.Mipmapped = true;
         }
     }

@@ -27,15 +27,14 @@ internal sealed unsafe class TextPainter
             // A file raylib cannot read comes back as its default font, without an error.
             if (f.GlyphCount == codepoints.Length && f.Texture.Id != 0 && f.Texture.Id != Font.Texture.Id)
             {
-                // In the pictures' format: a software renderer compiles its mipmap maker once per
-                // format, a tenth of a second before the first frame.
+                // In the pictures' format, with its smaller levels made here: all text is drawn
+                // smaller than the atlas, and the renderer's own mipmap maker would be compiled
+                // for it before the first frame.
                 var atlas = Raylib.LoadImageFromTexture(f.Texture);
                 Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
                 Raylib.UnloadTexture(f.Texture);
-                f.Texture = Raylib.LoadTextureFromImage(atlas);
+                f.Texture = Mipmaps.Upload(atlas);
                 Raylib.UnloadImage(atlas);
-                Raylib.GenTextureMipmaps(ref f.Texture);
-                Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
                 Font = f;
                 ownFont = true;
             }
