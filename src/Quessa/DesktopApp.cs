@@ -20,7 +20,10 @@ internal static class DesktopApp
 
     public static int Run(Settings settings, SceneRegistry scenes, string firstScene)
     {
+        // Before anything of raylib runs, on any thread: its start-up messages are not wanted.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var warmup = Warmup.Start(scenes, firstScene);
+        var font = FontAtlas.Start();
         var log = Log.ToConsoleAndFile(settings.LogPath);
         // Read (and its reader compiled) while the window opens; nothing uses it before the world.
         var reading = Task.Run(() => new FilePreferenceStore(settings.PrefsPath, log));
@@ -28,7 +31,6 @@ internal static class DesktopApp
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
         using var intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         // Where the time before the first frame goes, for the log.
         var startup = new StartupClock();
@@ -53,7 +55,7 @@ internal static class DesktopApp
         var audio = Raylib.IsAudioDeviceReady() ? new RaylibAudio() : null;
         if (audio == null) log.Info("no audio device: the game plays silently");
 
-        var renderer = new FrameRenderer(log.Info, settings.Redraw);
+        var renderer = new FrameRenderer(log.Info, font, settings.Redraw);
         startup.Mark("renderer");
         // As if read here: a fault in reading surfaces as itself, not wrapped.
         var prefs = reading.GetAwaiter().GetResult();

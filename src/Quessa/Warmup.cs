@@ -2,6 +2,10 @@ using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Engine.Services;
 using Quessa.Engine.Storage;
+using Quessa.Game;
+using Quessa.Game.Assets;
+using Quessa.Game.Scenes;
+using MainScene = Quessa.Game.Scenes.Main.MainScene;
 
 namespace Quessa.Desktop;
 
@@ -16,6 +20,7 @@ internal static class Warmup
     {
         try
         {
+            if (scene is MainScene.Name or ItemsTestScene.Name) ItemLooksFirst();
             var world = new World(new Engine.Services.Platform { Log = new QuietLog(), Prefs = new MemoryPreferenceStore() }, scenes);
             world.LoadScene(scene);
             world.Frame(0f);
@@ -27,6 +32,19 @@ internal static class Warmup
             // Only a head start: the real build reports its own faults.
         }
     });
+
+    /// <summary>
+    /// The item looks' sprites, more than half of a cold build of a scene with the item box: one
+    /// kind a task, side by side, before the scene. They are made once and shared by any world.
+    /// </summary>
+    private static void ItemLooksFirst()
+    {
+        Parallel.For(0, (int)Item.Type.Max, k => _ = ItemLooks.Of((Item.Type)k).Sprite);
+        // Their working lists are garbage now, and no collection would come for a long while (the
+        // first generation's budget here is larger than the whole build): collected now, that
+        // memory is used again by the scene's build instead of adding to it.
+        GC.Collect();
+    }
 
     private sealed class QuietLog : ILog
     {

@@ -57,21 +57,34 @@ public static class MipChain
         }
     }
 
+    // Straight to optimised code: the font's atlas is made before the first frame, when a first
+    // compile of unoptimised code would be several times slower.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private static void Halve(ReadOnlySpan<byte> src, int w, int h, Span<byte> dst, int nw, int nh)
     {
+        // The reads along a row are the same for every row.
+        Span<int> across = nw <= 512 ? stackalloc int[nw * 3] : new int[nw * 3];
+        for (var x = 0; x < nw; x++)
+        {
+            var (x0, x1, wx) = Read(x, w, nw);
+            across[x * 3] = x0 * 4;
+            across[x * 3 + 1] = x1 * 4;
+            across[x * 3 + 2] = wx;
+        }
         for (var y = 0; y < nh; y++)
         {
             var (y0, y1, wy) = Read(y, h, nh);
+            var upper = src.Slice(y0 * w * 4, w * 4);
+            var lower = src.Slice(y1 * w * 4, w * 4);
+            var row = dst.Slice(y * nw * 4, nw * 4);
             for (var x = 0; x < nw; x++)
             {
-                var (x0, x1, wx) = Read(x, w, nw);
-                int a = (y0 * w + x0) * 4, b = (y0 * w + x1) * 4, c = (y1 * w + x0) * 4, d = (y1 * w + x1) * 4;
-                var o = (y * nw + x) * 4;
+                int a = across[x * 3], b = across[x * 3 + 1], wx = across[x * 3 + 2];
                 for (var k = 0; k < 4; k++)
                 {
-                    var top = Lerp(src[a + k], src[b + k], wx);
-                    var bottom = Lerp(src[c + k], src[d + k], wx);
-                    dst[o + k] = (byte)Lerp(top, bottom, wy);
+                    var top = Lerp(upper[a + k], upper[b + k], wx);
+                    var bottom = Lerp(lower[a + k], lower[b + k], wx);
+                    row[x * 4 + k] = (byte)Lerp(top, bottom, wy);
                 }
             }
         }

@@ -76,11 +76,12 @@ internal sealed class FrameRenderer
     private long frame;
     private readonly Redraw redraw;
 
-    public FrameRenderer(Action<string> log, Redraw redraw = Redraw.AsNeeded)
+    /// <param name="font">The font, made on another thread meanwhile (<see cref="FontAtlas.Start"/>).</param>
+    public FrameRenderer(Action<string> log, Task<(FontAtlas? Atlas, string? Problem)> font, Redraw redraw = Redraw.AsNeeded)
     {
         this.redraw = redraw;
         lit = new LitShader(log);
-        text = new TextPainter(log);
+        text = new TextPainter(log, font);
         pictures = new PictureCache(text);
         shapes = new ShapePass(meshes, lit, pictures);
     }

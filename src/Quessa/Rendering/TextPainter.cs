@@ -8,44 +8,25 @@ namespace Quessa.Desktop.Rendering;
 /// <summary>The game's font, line layout and text drawing; layouts are kept per text element.</summary>
 internal sealed unsafe class TextPainter
 {
-    public const string FontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
-    private const int BaseSize = 64;
     private const float LineFactor = 1.15f;
-    private const string Symbols = "°×←→↑↓●■▲★♥♦♠♣✓";
 
     private readonly Dictionary<Text, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
     private readonly List<Text> stale = new();
     private readonly bool ownFont;
 
-    public TextPainter(Action<string> log)
+    /// <param name="atlas">The font made on another thread (<see cref="FontAtlas.Start"/>).</param>
+    public TextPainter(Action<string> log, Task<(FontAtlas? Atlas, string? Problem)> atlas)
     {
-        var codepoints = Enumerable.Range(32, 95).Concat(Symbols.Select(c => (int)c)).ToArray();
-        Font = Raylib.GetFontDefault();
-        if (File.Exists(FontPath))
+        var (made, problem) = atlas.GetAwaiter().GetResult();
+        if (made != null)
         {
-            var f = Raylib.LoadFontEx(FontPath, BaseSize, codepoints, codepoints.Length);
-            // A file raylib cannot read comes back as its default font, without an error.
-            if (f.GlyphCount == codepoints.Length && f.Texture.Id != 0 && f.Texture.Id != Font.Texture.Id)
-            {
-                // In the pictures' format, with its smaller levels made here: all text is drawn
-                // smaller than the atlas, and the renderer's own mipmap maker would be compiled
-                // for it before the first frame.
-                var atlas = Raylib.LoadImageFromTexture(f.Texture);
-                Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
-                Raylib.UnloadTexture(f.Texture);
-                f.Texture = Mipmaps.Upload(atlas);
-                Raylib.UnloadImage(atlas);
-                Font = f;
-                ownFont = true;
-            }
-            else
-            {
-                log($"font {FontPath} gave {f.GlyphCount} glyphs; using the built-in font");
-            }
+            Font = made.Upload();
+            ownFont = true;
         }
         else
         {
-            log($"font {FontPath} not found; using the built-in font");
+            Font = Raylib.GetFontDefault();
+            log(problem!);
         }
     }
 
