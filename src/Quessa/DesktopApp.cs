@@ -20,6 +20,7 @@ internal static class DesktopApp
 
     public static int Run(Settings settings, SceneRegistry scenes, string firstScene)
     {
+        NativeHeap.Lean();
         // Before anything of raylib runs, on any thread: its start-up messages are not wanted.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var warmup = Warmup.Start(scenes, firstScene);
@@ -101,6 +102,7 @@ internal static class DesktopApp
                     var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
                     startup.Mark("drawing");
                     log.Info($"first frame after {since.TotalMilliseconds:F0} ms ({startup})");
+                    NativeHeap.GiveBack();
                     clock.Restart();
                 }
                 if (DevSteps(settings, world, frames, log)) break;

@@ -31,6 +31,9 @@ internal static class Warmup
         {
             // Only a head start: the real build reports its own faults.
         }
+        // This world is garbage now, as large as the real one about to be built: collected here,
+        // its memory is used again by that build instead of adding to it.
+        GC.Collect();
     });
 
     /// <summary>
