@@ -43,7 +43,14 @@ eval "$(xdotool getwindowgeometry --shell "$win")"
 read -r scale ox oy < <(awk -v w="$WIDTH" -v h="$HEIGHT" 'BEGIN { s = w / 720; if (h / 1280 < s) s = h / 1280; print s, (w - 720 * s) / 2, (h - 1280 * s) / 2 }')
 
 count() { grep -c -- "$1" "$log" 2>/dev/null || true; }
-alive() { kill -0 "$runner" 2>/dev/null || { wait "$runner"; echo "play-window: the runner stopped ($?)" >&2; exit 1; }; }
+alive() {
+    kill -0 "$runner" 2>/dev/null && return
+    local code=0
+    wait "$runner" || code=$?
+    runner=-1
+    echo "play-window: the runner stopped with $code" >&2
+    exit "$code"
+}
 
 tap() {
     local x y
@@ -52,17 +59,18 @@ tap() {
     sleep 0.15
 }
 
-# Where the runner would tap the object now.
+# Where the runner would tap the object now, into $at.
 where() {
-    local seen reply=""
+    local seen
     seen=$(wc -l <"$work/runner.out")
+    alive
     echo "where $1" >&3
-    until [ -n "$reply" ]; do
+    at=""
+    until [ -n "$at" ]; do
         alive
         sleep 0.02
-        reply=$(tail -n +"$((seen + 1))" "$work/runner.out" | grep -m 1 -E '^[0-9]+ [0-9]+$' || true)
+        at=$(tail -n +"$((seen + 1))" "$work/runner.out" | grep -m 1 -E '^[0-9]+ [0-9]+$' || true)
     done
-    echo "$reply"
 }
 
 # Full-screen advertisements the window put up on its own: close each (the app-open one has its button at the foot).
@@ -87,9 +95,14 @@ while IFS= read -r line || [ -n "$line" ]; do
                 HouseAdRewarded*)
                     # Only once the window's own advertisement has paid (a free hint shows none).
                     for _ in $(seq 50); do [ "$(count "報酬獲得")" -gt "$paid" ] && break; sleep 0.2; done
-                    if [ "$(count "報酬獲得")" -gt "$paid" ]; then paid=$((paid + 1)); tap $(where "$path"); fi ;;
+                    if [ "$(count "報酬獲得")" -gt "$paid" ]; then
+                        paid=$((paid + 1))
+                        where "$path"
+                        tap $at
+                    fi ;;
                 *)
-                    tap $(where "$path")
+                    where "$path"
+                    tap $at
                     # The presses that can bring an interstitial up: give it a frame or two to say so.
                     case "$path" in *MenuButton | *ContinueButton | *YesButton) sleep 0.4 ;; esac
                     close_ads ;;
@@ -107,11 +120,12 @@ while IFS= read -r line || [ -n "$line" ]; do
             fi
             continue ;;
     esac
+    alive
     echo "$line" >&3
 done <"$scenario"
 exec 3>&-
 status=0
 wait "$runner" || status=$?
 runner=-1
-echo "play-window: the runner ended with $status; $shots pictures in $out; the window's log: $(grep -c "" "$log") lines, $(count "error:") errors"
+echo "play-window: the runner ended with $status; $shots pictures in $out; the window's log: $(grep -c "" "$log") lines, $(count " error ") errors"
 exit "$status"
