@@ -4,7 +4,8 @@
 # the runner; a wait sleeps as long in the window; checks and platform lines run in the runner
 # only, so a failed check stops both. The window's own interstitial and app-open advertisements
 # are closed as they come (it draws its menu advertisements for itself); its rewarded one is
-# closed once it has paid. A "# shot NAME" line saves the window's picture as OUT_DIR/NNN-NAME.png.
+# closed once it has paid. A "# shot NAME" line saves the window's picture as OUT_DIR/NNN-NAME.png;
+# the window's log is left beside the pictures (quessa.log).
 # usage: bash tools/play-window.sh SCENARIO OUT_DIR   (needs xvfb-run and xdotool; builds Release first)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -22,9 +23,9 @@ log=$work/data/quessa.log
 game=-1 runner=-1
 cleanup() {
     exec 3>&- 2>/dev/null || true
-    [ "$game" -gt 0 ] && kill -TERM "$game" 2>/dev/null && wait "$game" 2>/dev/null
-    [ "$runner" -gt 0 ] && kill "$runner" 2>/dev/null
-    cp "$log" "$out/quessa.log" 2>/dev/null
+    [ "$game" -gt 0 ] && { kill -TERM "$game" 2>/dev/null; wait "$game" 2>/dev/null; } || true
+    [ "$runner" -gt 0 ] && kill "$runner" 2>/dev/null || true
+    cp "$log" "$out/quessa.log" 2>/dev/null || true
     rm -rf "$work"
 }
 trap cleanup EXIT
