@@ -67,6 +67,7 @@ public sealed class ScenarioRunnerTests : IDisposable
     [Theory]
     [InlineData("clear.scenario")] // from a new game to the ending and back
     [InlineData("ads.scenario")] // every placement, the review and the links, on the house network
+    [InlineData("walkthrough.scenario")] // the whole game by a player's taps, a hint before each step, reloads where the save decides
     public void The_walk_examples_pass_with_no_error_logged(string example)
     {
         var output = new StringWriter();
