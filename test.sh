@@ -36,9 +36,24 @@ if [ ${#missing[@]} -gt 0 ]; then
 fi
 
 out=$(mktemp)
-trap 'rm -f "$out"' EXIT
+bench=$(mktemp)
+trap 'rm -f "$out" "$bench"' EXIT
 status=0
-dotnet test Quessa.slnx 2>&1 | tee "$out" || status=$?
+# One build of the whole solution: the tests, and the benchmark's programs for its short run.
+dotnet build Quessa.slnx -v quiet -nologo 2>&1 | tee "$out" || status=$?
+if [ "$status" -eq 0 ]; then
+    # The benchmark in its short mode, on the same build, beside the tests: only that it still runs.
+    bash bench/run.sh --short --no-build >"$bench" 2>&1 &
+    bench_pid=$!
+    dotnet test Quessa.slnx --no-build 2>&1 | tee -a "$out" || status=$?
+    bench_status=0
+    wait "$bench_pid" || bench_status=$?
+    cat "$bench"
+    if [ "$bench_status" -ne 0 ]; then
+        echo "test.sh: the benchmark's short run failed" >&2
+        status=1
+    fi
+fi
 # One closing line over every test project, in the plain form CI readers look for.
 awk '/(Passed|Failed)!/ { for (i = 1; i <= NF; i++) { if ($i == "Passed:") p += $(i+1); if ($i == "Failed:") f += $(i+1) } }
      END { printf "%d passed, %d failed\n", p, f }' FS='[ ,]+' "$out"

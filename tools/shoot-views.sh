@@ -14,9 +14,7 @@ dll=$PWD/src/Quessa/bin/Release/net10.0/Quessa.dll
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 # A stored record, so the how-to canvas of a first start covers nothing.
-falses() { local a=() i; for ((i = 0; i < $1; i++)); do a+=(false); done; local IFS=,; echo "${a[*]}"; }
-rec="{\\\"getItemFlag\\\":[$(falses 29)],\\\"useItemFlag\\\":[$(falses 29)],\\\"openflags\\\":[$(falses 28)],\\\"hintflags\\\":[$(falses 52)],\\\"flags\\\":[false,true,$(falses 36)]}"
-printf '{"SAVE_DATA":"%s"}' "$rec" > "$work/seed.json"
+bash tools/stored-record.sh "$work/seed"
 {
     for n in 0 1 2 3; do echo "ring$n --turn $n"; done
     printf 'scene Main\nlist Camera\n' | dotnet tools/Quessa.Scenario/bin/Release/net10.0/Quessa.Scenario.dll - \
@@ -28,7 +26,7 @@ done > "$work/list"
 cat > "$work/one.sh" <<ONE
 set -u
 name=\$1; shift
-d=\$(mktemp -d -p "$work"); cp "$work/seed.json" "\$d/prefs.json"
+d=\$(mktemp -d -p "$work"); cp "$work/seed/prefs.json" "\$d/prefs.json"
 dotnet "$dll" --scene Main --data "\$d" "\$@" --shot "$out/\$name.png" >/dev/null 2>&1 || echo "failed: \$name" >&2
 ONE
 xvfb-run -a -s "-screen 0 1280x1024x24" bash -c "xargs -P 6 -L 1 bash '$work/one.sh' < '$work/list'"

@@ -20,24 +20,35 @@ internal static class DesktopApp
 
     public static int Run(Settings settings, SceneRegistry scenes, string firstScene)
     {
+        NativeHeap.Lean();
+        // Before anything of raylib runs, on any thread: its start-up messages are not wanted.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var warmup = Warmup.Start(scenes, firstScene);
+        var font = FontAtlas.Start();
         var log = Log.ToConsoleAndFile(settings.LogPath);
-        var prefs = new FilePreferenceStore(settings.PrefsPath, log);
+        // Read (and its reader compiled) while the window opens; nothing uses it before the world.
+        var reading = Task.Run(() => new FilePreferenceStore(settings.PrefsPath, log));
         // A terminal's Ctrl+C or a test's SIGTERM closes like the window's close button.
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
         using var intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Where the time before the first frame goes, for the log.
+        var startup = new StartupClock();
         Raylib.InitWindow(settings.Width, settings.Height, Title);
+        startup.Mark("window");
         if (!Raylib.IsWindowReady())
         {
             log.Error("the window could not be opened");
+            // The store may be moving an unreadable file aside: done before the folder's lock is let go.
+            reading.Wait();
             return 1;
         }
         // Esc belongs to the game, not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
-        var pacer = new FramePacer(60);
+        var pacer = settings.Fps > 0 ? new FramePacer(settings.Fps) : null;
+        var meter = settings.Bench is { } benchSeconds ? new Bench.FrameMeter(Math.Min(2.0, benchSeconds), benchSeconds) : null;
         Raylib.SetWindowMinSize(180, 320);
 
         AlsaMessages.Silence();
@@ -45,15 +56,23 @@ internal static class DesktopApp
         var audio = Raylib.IsAudioDeviceReady() ? new RaylibAudio() : null;
         if (audio == null) log.Info("no audio device: the game plays silently");
 
-        var renderer = new FrameRenderer(log.Info);
+        var renderer = new FrameRenderer(log.Info, font, settings.Redraw);
+        startup.Mark("renderer");
+        // As if read here: a fault in reading surfaces as itself, not wrapped.
+        var prefs = reading.GetAwaiter().GetResult();
+        // The head start's world is done before the real one exists: the real one must be the
+        // newest, and its build comes after (the scene code keeps its singletons in statics).
+        warmup.Wait();
+        World? shown = null;
         var world = new World(new Engine.Services.Platform
         {
             Log = log,
             Prefs = prefs,
-            Capture = new CanvasCapture(() => renderer.CanvasTexture, log),
+            Capture = new CanvasCapture(() => renderer.Capture(shown!), log),
             Links = new SafeLinks(log),
             Audio = (IAudioOutput?)audio ?? new SilentAudio(),
         }, scenes);
+        shown = world;
         world.LoadScene(firstScene);
         var appState = new AppStateWatch(world.Platform.Ads, log);
         log.Info($"data folder {settings.DataDir}");
@@ -61,6 +80,8 @@ internal static class DesktopApp
         var keys = new List<Key>();
         var frames = 0L;
         var clock = Stopwatch.StartNew();
+        // The frame step is timed here: a kept picture skips raylib's end of drawing, which times its own.
+        var step = Stopwatch.StartNew();
         bool saved;
         try
         {
@@ -70,19 +91,31 @@ internal static class DesktopApp
                 Keys.Held(keys);
                 world.Input.Feed(box.ToLogical(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), keys);
                 appState.Poll();
-                world.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f));
+                var dt = frames == 0 ? 0f : (float)step.Elapsed.TotalSeconds;
+                step.Restart();
+                world.Frame(Math.Clamp(dt, 0f, 0.1f));
+                if (frames == 0) startup.Mark("scene");
                 audio?.Update();
                 renderer.Render(world);
-                if (DevSteps(settings, world, frames, log)) break;
-                pacer.Wait();
-                if (frames++ == 0)
+                if (frames == 0)
                 {
                     var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                    log.Info($"first frame after {since.TotalMilliseconds:F0} ms");
+                    startup.Mark("drawing");
+                    log.Info($"first frame after {since.TotalMilliseconds:F0} ms ({startup})");
+                    NativeHeap.GiveBack();
                     clock.Restart();
                 }
+                if (DevSteps(settings, world, frames, log)) break;
+                pacer?.Wait();
+                // Measured once the view is placed.
+                if (meter != null && frames > DevShootAt && meter.Frame())
+                {
+                    log.Info(meter.Report());
+                    break;
+                }
+                frames++;
             }
-            if (frames > 1) log.Info($"closing after {frames} frames, {(frames - 1) / clock.Elapsed.TotalSeconds:F1} fps on average");
+            if (frames > 1) log.Info($"closing after {frames} frames ({renderer.Drawn} drawn anew), {(frames - 1) / clock.Elapsed.TotalSeconds:F1} fps on average");
         }
         finally
         {
@@ -98,11 +131,12 @@ internal static class DesktopApp
         return 1;
     }
 
+    private const long DevPlaceAt = 2, DevShootAt = 12;
+
     /// <summary>The developer options: place the view, then take the picture and ask to quit.</summary>
     private static bool DevSteps(Settings settings, World world, long frame, ILog log)
     {
-        const long placeAt = 2, shootAt = 12;
-        if (frame == placeAt)
+        if (frame == DevPlaceAt)
         {
             var cm = Game.CameraManager.instance;
             for (var i = 0; i < settings.Turns; i++) cm?.TurnRight();
@@ -113,7 +147,7 @@ internal static class DesktopApp
                 else cm.SetZoomCamera(cam);
             }
         }
-        if (frame != shootAt || settings.Shot == null) return false;
+        if (frame != DevShootAt || settings.Shot == null) return false;
         if (!world.Platform.Capture.Capture(settings.Shot)) log.Error($"--shot {settings.Shot}: could not write it");
         else log.Info($"--shot wrote {settings.Shot}");
         return true;
@@ -123,5 +157,29 @@ internal static class DesktopApp
     {
         ctx.Cancel = true;
         Volatile.Write(ref stopRequested, 1);
+    }
+
+    /// <summary>Milliseconds from the process's start to each step of starting up.</summary>
+    private sealed class StartupClock
+    {
+        private readonly System.Text.StringBuilder steps = new();
+        private double last;
+
+        public StartupClock()
+        {
+            last = Since();
+            steps.Append($"runtime {last:F0}");
+        }
+
+        public void Mark(string step)
+        {
+            var now = Since();
+            steps.Append($", {step} {now - last:F0}");
+            last = now;
+        }
+
+        private static double Since() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+        public override string ToString() => steps.ToString();
     }
 }

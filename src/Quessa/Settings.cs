@@ -2,6 +2,9 @@ using Quessa.Engine.Storage;
 
 namespace Quessa.Desktop;
 
+/// <summary>What to draw anew every frame: only what changed, or more, to time the drawing.</summary>
+public enum Redraw { AsNeeded, Canvases, All }
+
 /// <summary>What the command line asked for.</summary>
 public sealed record Settings(string DataDir, string? Scene, int Width, int Height, bool Help)
 {
@@ -9,6 +12,17 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
     public int Turns { get; init; }
     public IReadOnlyList<string> Views { get; init; } = Array.Empty<string>();
     public string? Shot { get; init; }
+
+    /// <summary>Frames a second to hold to; 0 runs as fast as it can.</summary>
+    public int Fps { get; init; } = DefaultFps;
+
+    /// <summary>Developer: after the view is placed, measure this many seconds of frames, log the figures and quit.</summary>
+    public double? Bench { get; init; }
+
+    /// <summary>Developer: draw every frame anew, as when something moves, to time the drawing itself.</summary>
+    public Redraw Redraw { get; init; }
+
+    public const int DefaultFps = 60;
 
     public const int DefaultWidth = 540, DefaultHeight = 960;
 
@@ -21,6 +35,9 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
           --turn N      (development) turn the room view right N times after the scene starts
           --view PATH   (development) then push the zoom camera at that object path; repeat to nest
           --shot FILE   (development) then write the canvas to FILE as PNG and quit
+          --fps N       (development) frames a second to hold to, 0 for as fast as it can (default: 60)
+          --bench S     (development) then measure S seconds of frames, log the figures and quit
+          --redraw WHAT (development) draw every frame anew, as when something moves: all, or canvases (as in a fade)
           --help        show this text
         """;
 
@@ -36,6 +53,9 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
         var turns = 0;
         var views = new List<string>();
         string? shot = null;
+        var fps = DefaultFps;
+        double? bench = null;
+        var redraw = Redraw.AsNeeded;
         for (var i = 0; i < args.Count; i++)
         {
             var a = args[i];
@@ -44,7 +64,7 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
                 case "--help" or "-h":
                     help = true;
                     continue;
-                case "--data" or "--scene" or "--size" or "--turn" or "--view" or "--shot":
+                case "--data" or "--scene" or "--size" or "--turn" or "--view" or "--shot" or "--fps" or "--bench" or "--redraw":
                     break;
                 default:
                     return (null, $"unknown option '{a}' (try --help)");
@@ -79,9 +99,21 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
                     if (shot == null || Directory.Exists(shot)) return (null, $"--shot wants a file name, not '{value}'");
                     if (!Directory.Exists(Path.GetDirectoryName(shot))) return (null, $"--shot {shot}: there is no folder {Path.GetDirectoryName(shot)}");
                     break;
+                case "--fps":
+                    if (!int.TryParse(value, System.Globalization.NumberStyles.None, null, out fps) || fps > 1000) return (null, $"--fps wants a rate from 0 to 1000, not '{value}'");
+                    break;
+                case "--redraw":
+                    if (value is not ("all" or "canvases")) return (null, $"--redraw wants all or canvases, not '{value}'");
+                    redraw = value == "all" ? Redraw.All : Redraw.Canvases;
+                    break;
+                case "--bench":
+                    if (!double.TryParse(value, System.Globalization.NumberStyles.AllowDecimalPoint, System.Globalization.CultureInfo.InvariantCulture, out var b) || b <= 0 || b > 3600)
+                        return (null, $"--bench wants seconds from 0 to 3600, not '{value}'");
+                    bench = b;
+                    break;
             }
         }
-        return (new Settings(data ?? DefaultDataDir(env), scene, w, h, help) { Turns = turns, Views = views, Shot = shot }, null);
+        return (new Settings(data ?? DefaultDataDir(env), scene, w, h, help) { Turns = turns, Views = views, Shot = shot, Fps = fps, Bench = bench, Redraw = redraw }, null);
     }
 
     /// <summary>The absolute path, or null for a string no path can be (a NUL in it).</summary>

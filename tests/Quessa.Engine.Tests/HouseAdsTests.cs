@@ -123,6 +123,24 @@ public class HouseAdsTests
     }
 
     [Fact]
+    public void A_rewarded_ads_line_counts_the_seconds_down_then_says_it_has_earned()
+    {
+        var (host, ads) = Host();
+        ads.RewardSeconds = 3;
+        var a = Fetched(host, ads, AdFormat.Rewarded);
+        a.Present();
+        var seen = new List<string>();
+        for (var i = 0; i < 240; i++)
+        {
+            host.Frames(1);
+            var line = host.Find("HouseAdRewarded/Backdrop/Countdown").GetComponent<Text>()!.Content;
+            if (seen.Count == 0 || seen[^1] != line) seen.Add(line);
+        }
+        // The reward is handed over on the frame clock, after the frame that reaches its time.
+        Assert.Equal(new[] { "Reward in 3 s", "Reward in 2 s", "Reward in 1 s", "Reward in a moment", "Reward earned: you can close the ad" }, seen);
+    }
+
+    [Fact]
     public void A_presentation_fails_when_told_to_when_the_ad_is_not_ready_or_while_another_is_up()
     {
         var (host, ads) = Host();

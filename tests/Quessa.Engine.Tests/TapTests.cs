@@ -185,4 +185,68 @@ public class TapTests
         var (host, _) = Scattered();
         Assert.Null(host.World.Taps.ScreenPointOf(host.Find(path)));
     }
+
+    /// <summary>
+    /// Tap resolution keeps its walk of the tree between frames; each change here happens with no
+    /// frame run, and the very next resolution must already see it.
+    /// </summary>
+    [Theory]
+    [InlineData("hide near", "Group/Near", "Far")]
+    [InlineData("move near aside", "Group/Near", "Far")]
+    [InlineData("shrink near to nothing", "Group/Near", "Far")]
+    [InlineData("hide the parent", "Group", "Far")]
+    [InlineData("destroy near", "Group/Near", "Far")]
+    [InlineData("reparent far in front", "Far", "Far")]
+    [InlineData("new object in front", "", "Front")]
+    [InlineData("a collider added in front", "Group", "Front")]
+    [InlineData("a deeper camera looks away", "", "")]
+    [InlineData("panel over the room", "", "Panel")]
+    [InlineData("lower canvas raised over the higher", "", "BottomButton")]
+    public void A_change_between_frames_shows_in_the_next_resolution(string change, string path, string expected)
+    {
+        var (host, _) = Room(change == "lower canvas raised over the higher" ? "higher sort order declared first" : "plain");
+        var taps = host.World.Taps;
+        Assert.NotEqual(expected, taps.Resolve(Centre).Target.Split('/')[^1]);
+        var o = path.Length > 0 ? host.Find(path) : null;
+        switch (change)
+        {
+            case "hide near":
+            case "hide the parent":
+                o!.SetActive(false);
+                break;
+            case "move near aside":
+                o!.Transform.LocalPosition += new Vector3(5, 0, 0);
+                break;
+            case "shrink near to nothing":
+                o!.Transform.LocalScale = Vector3.Zero;
+                break;
+            case "destroy near":
+                host.World.Destroy(o);
+                break;
+            case "reparent far in front":
+                o!.Transform.SetParent(host.Find("Group").Transform, keepWorld: false);
+                o.Transform.LocalPosition = new Vector3(0, 0, -1);
+                break;
+            case "new object in front":
+                host.World.CreateObjectWith<BoxCollider>("Front").Transform.LocalPosition = new Vector3(0, 0, -1);
+                break;
+            case "a collider added in front":
+                var front = o!.Child("Front").At(0, 0, -1);
+                Assert.Equal("Group/Near", taps.Resolve(Centre).Target);
+                front.Add(new BoxCollider());
+                break;
+            case "a deeper camera looks away":
+                host.World.CreateObjectWith<Camera>("Other").Depth = 1;
+                host.Find("Other").Transform.Rotation = Transform.Euler(0, 180, 0);
+                break;
+            case "panel over the room":
+                var ui = host.World.CreateObjectWith<Canvas>("Ui");
+                ui.GameObject.Child("Panel").Image(0, 0, 720, 1280, Rgba.Black);
+                break;
+            case "lower canvas raised over the higher":
+                host.Find("Bottom").GetComponent<Canvas>()!.SortOrder = 2;
+                break;
+        }
+        Assert.Equal(expected, taps.Resolve(Centre).Target.Split('/')[^1]);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quessa.Engine.Events;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
 using Quessa.Engine.Ui;
@@ -68,8 +69,19 @@ public sealed class TapDispatcher
     public const float Slop = 24f;
 
     private readonly World world;
-    private readonly List<GameObject> roomObjects = new();
+    // One walk per resolution, kept in reused lists: taps and the tests that sweep the screen
+    // with thousands of them must not rebuild matrices or allocate per object.
     private readonly List<GameObject> shown = new();
+    private readonly List<int> subtreeEnd = new();
+    private readonly List<int> parents = new();
+    private readonly List<BoxCollider?> colliders = new();
+    private readonly List<Matrix4x4> worlds = new();
+    private readonly List<Matrix4x4> inverses = new();
+    private readonly List<bool> worldKnown = new();
+    private readonly List<int> roomColliders = new();
+    private readonly List<int> canvases = new();
+    private Camera? showing;
+    private long walkedAt = -1;
     private Vector2 pressedAt;
 
     internal TapDispatcher(World world) => this.world = world;
@@ -86,69 +98,166 @@ public sealed class TapDispatcher
 
     public void Tap(Vector2 p)
     {
-        var (target, fire) = Resolve(p);
-        LastTarget = target;
-        if (fire != null) world.RunGuarded($"tap on {target}", fire);
+        var (target, events) = Find(p);
+        LastTarget = target?.Path ?? "";
+        if (events != null) world.RunGuarded($"tap on {LastTarget}", events.Fire);
     }
 
     /// <summary>What a tap at the point would reach, and the action it would run (null: nothing).</summary>
     public (string Target, Action? Fire) Resolve(Vector2 p)
     {
-        foreach (var canvas in ShownCanvases())
+        var (target, events) = Find(p);
+        return (target?.Path ?? "", events == null ? null : events.Fire);
+    }
+
+    /// <summary>The object a tap at the point reaches and the handlers it fires (a plain panel has none).</summary>
+    private (GameObject? Target, EventList? Events) Find(Vector2 p)
+    {
+        Walk();
+        for (var k = 0; k < canvases.Count; k++)
         {
+            var at = canvases[k];
+            var canvas = shown[at].GetComponent<Canvas>()!;
             if (canvas.RenderCamera != null && GameObject.Alive(canvas.RenderCamera.GameObject))
             {
-                canvas.Place();
-                var hit = Nearest(canvas.RenderCamera, p, canvas.GameObject.SelfAndDescendants());
-                if (hit != null) return (hit.GameObject.Path, hit.OnTap.Fire);
+                var hit = Nearest(canvas.RenderCamera, p, at, subtreeEnd[at], null);
+                if (hit != null) return (hit.GameObject, hit.OnTap);
             }
-            var elements = canvas.GameObject.SelfAndDescendants()
-                .Where(o => o.ActiveInHierarchy)
-                .Select(o => o.GetComponent<UiElement>())
-                .OfType<UiElement>()
-                .Reverse();
-            foreach (var e in elements)
+            // Topmost first: later in the tree draws later.
+            for (var i = subtreeEnd[at] - 1; i >= at; i--)
             {
+                var e = shown[i].GetComponent<UiElement>();
+                if (e == null) continue;
                 var button = e.GetComponent<Button>();
                 if (!e.BlocksTaps && button == null) continue;
-                if (e.EffectiveAlpha <= 0.01f || !e.Contains(p)) continue;
-                if (button != null && button.Interactable) return (e.GameObject.Path, button.OnClick.Fire);
-                return (e.GameObject.Path, null);
+                if (!e.Contains(p) || e.EffectiveAlpha <= 0.01f) continue;
+                if (button != null && button.Interactable) return (e.GameObject, button.OnClick);
+                return (e.GameObject, null);
             }
         }
-        var cam = Camera.Showing(world);
-        if (cam == null) return ("", null);
-        roomObjects.Clear();
-        world.CollectShown(roomObjects, skipCanvases: true);
-        var roomHit = Nearest(cam, p, roomObjects);
-        return roomHit == null ? ("", null) : (roomHit.GameObject.Path, roomHit.OnTap.Fire);
+        if (showing == null) return (null, null);
+        var roomHit = Nearest(showing, p, 0, roomColliders.Count, roomColliders);
+        return roomHit == null ? (null, null) : (roomHit.GameObject, roomHit.OnTap);
     }
 
-    private IEnumerable<Canvas> ShownCanvases()
+    /// <summary>
+    /// Every shown object in tree order with its world placement and the end of its subtree;
+    /// the room's colliders and showing camera (outside canvases); the canvases, topmost first.
+    /// </summary>
+    private void Walk()
     {
+        // Kept while nothing shown has changed: a sweep of the screen walks the tree once.
+        if (walkedAt == world.Version) return;
         shown.Clear();
-        world.CollectShown(shown, skipCanvases: false);
-        var list = new List<Canvas>();
-        foreach (var o in shown)
+        subtreeEnd.Clear();
+        parents.Clear();
+        colliders.Clear();
+        worlds.Clear();
+        inverses.Clear();
+        worldKnown.Clear();
+        roomColliders.Clear();
+        canvases.Clear();
+        showing = null;
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], -1, false);
+        // Higher sort order first; among equals the later in the scene, which draws on top.
+        for (var i = 1; i < canvases.Count; i++)
         {
-            var c = o.GetComponent<Canvas>();
-            if (c != null) list.Add(c);
+            var x = canvases[i];
+            var order = shown[x].GetComponent<Canvas>()!.SortOrder;
+            var j = i - 1;
+            while (j >= 0 && shown[canvases[j]].GetComponent<Canvas>()!.SortOrder <= order)
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+            canvases[j + 1] = x;
         }
-        // Later in the scene draws later among equals, so it is on top.
-        return list.Select((c, i) => (c, i)).OrderByDescending(x => x.c.SortOrder).ThenByDescending(x => x.i).Select(x => x.c);
+        // Placing the canvases above must not count as a change.
+        walkedAt = world.Version;
     }
 
-    private static BoxCollider? Nearest(Camera cam, Vector2 p, IEnumerable<GameObject> objects)
+    private void Visit(GameObject o, int parent, bool inCanvas)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        var index = shown.Count;
+        shown.Add(o);
+        parents.Add(parent);
+        colliders.Add(null);
+        subtreeEnd.Add(0);
+        worlds.Add(default);
+        inverses.Add(default);
+        worldKnown.Add(false);
+        Canvas? canvas = null;
+        Camera? cam = null;
+        BoxCollider? collider = null;
+        // One pass over the components, not one search per kind.
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case Canvas c when canvas == null:
+                    canvas = c;
+                    break;
+                case Camera c when cam == null:
+                    cam = c;
+                    break;
+                case BoxCollider b when collider == null:
+                    collider = b;
+                    break;
+            }
+        }
+        colliders[index] = collider;
+        if (canvas != null)
+        {
+            // The canvas stands in front of its camera before anything under it is placed.
+            canvas.Place();
+            canvases.Add(index);
+            inCanvas = true;
+        }
+        if (!inCanvas)
+        {
+            if (collider != null) roomColliders.Add(index);
+            if (cam != null && (showing == null || cam.Depth >= showing.Depth)) showing = cam;
+        }
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i].GameObject, index, inCanvas);
+        subtreeEnd[index] = shown.Count;
+    }
+
+    /// <summary>The world placement of a shown object, made only for those a ray is tested against.</summary>
+    private Matrix4x4 WorldOf(int i)
+    {
+        if (worldKnown[i]) return worlds[i];
+        var local = shown[i].Transform.LocalMatrix;
+        var m = parents[i] < 0 ? local : local * WorldOf(parents[i]);
+        worlds[i] = m;
+        // NaN marks a placement that cannot be inverted (a zero scale): no ray hits it.
+        inverses[i] = Matrix4x4.Invert(m, out var inv) ? inv : new Matrix4x4(float.NaN, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+        worldKnown[i] = true;
+        return m;
+    }
+
+    private Matrix4x4 InverseOf(int i)
+    {
+        WorldOf(i);
+        return inverses[i];
+    }
+
+    /// <summary>The nearest enabled collider hit, of shown objects from..to (through the index list when given).</summary>
+    private BoxCollider? Nearest(Camera cam, Vector2 p, int from, int to, List<int>? indices)
     {
         var (o, d) = cam.ScreenRay(p);
         BoxCollider? best = null;
         var bestT = float.MaxValue;
-        foreach (var obj in objects)
+        for (var k = from; k < to; k++)
         {
-            if (!obj.ActiveInHierarchy) continue;
-            var col = obj.GetComponent<BoxCollider>();
+            var i = indices == null ? k : indices[k];
+            var col = colliders[i];
             if (col == null || !col.Enabled) continue;
-            var t = col.Raycast(o, d);
+            var inv = InverseOf(i);
+            var t = float.IsNaN(inv.M11) ? null : col.RaycastLocal(o, d, inv);
             // What lies past the far plane is not drawn, so it cannot be tapped either.
             if (t != null && t.Value < bestT && t.Value <= cam.Far)
             {

@@ -108,8 +108,13 @@ public static class Synth
         return new AudioClip(name, buf);
     }
 
+    // Made once: every scene with music asks for it, and its eight seconds cost more than the rest of a build.
+    private static float[]? musicSamples;
+
     /// <summary>A gentle four-bar loop: a bass note and an arpeggio per bar.</summary>
-    public static AudioClip MusicLoop(string name = "music")
+    public static AudioClip MusicLoop(string name = "music") => new(name, musicSamples ??= MusicSamples());
+
+    private static float[] MusicSamples()
     {
         double[] roots = { 220.0, 174.61, 196.0, 164.81 };
         const double bar = 2.0;
@@ -120,7 +125,7 @@ public static class Synth
             double[] steps = { 1, 1.25, 1.5, 2, 1.5, 1.25, 1, 1.5 };
             for (var i = 0; i < steps.Length; i++) notes.Add((roots[b] * steps[i], b * bar + i * bar / steps.Length, bar / steps.Length));
         }
-        return new AudioClip(name, Tone(notes, 0.12, 0.01, 0.2, roots.Length * bar));
+        return Tone(notes, 0.12, 0.01, 0.2, roots.Length * bar);
     }
 
     private static float[] Tone(IEnumerable<(double Freq, double Start, double Length)> notes, double gain, double attack, double release, double? total = null)

@@ -25,6 +25,9 @@ public abstract class Component
 
     public World World => GameObject.World ?? throw new InvalidOperationException($"{GetType().Name} on '{GameObject.Name}' is not in a world");
 
+    /// <summary>Tells the world a setting that decides what shows, or where, has changed.</summary>
+    internal void Touch() => gameObject?.World?.Touch();
+
     internal bool Created { get; set; }
     internal bool StartedOnce { get; set; }
 

@@ -37,7 +37,12 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => components;
 
-    public void SetActive(bool shown) => ActiveSelf = shown;
+    public void SetActive(bool shown)
+    {
+        if (ActiveSelf == shown) return;
+        ActiveSelf = shown;
+        World?.Touch();
+    }
 
     public T AddComponent<T>() where T : Component, new()
     {
@@ -56,6 +61,7 @@ public sealed class GameObject
     {
         c.GameObject = this;
         components.Add(c);
+        World?.Touch();
         World?.OnComponentAdded(c);
     }
 

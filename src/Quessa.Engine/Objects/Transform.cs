@@ -18,12 +18,37 @@ public sealed class Transform
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
-    public Vector3 LocalPosition { get; set; }
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    // Most objects never move: drawing and taps read the matrix every frame, so it is kept.
+    private Matrix4x4 localMatrix = Matrix4x4.Identity;
+    private bool localMatrixStale = true;
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+    public Vector3 LocalPosition { get => localPosition; set => SetLocal(ref localPosition, value); }
+    public Quaternion LocalRotation { get => localRotation; set => SetLocal(ref localRotation, value); }
+    public Vector3 LocalScale { get => localScale; set => SetLocal(ref localScale, value); }
+
+    private void SetLocal<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        localMatrixStale = true;
+        GameObject.World?.Touch();
+    }
+
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            if (localMatrixStale)
+            {
+                localMatrix = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                localMatrixStale = false;
+            }
+            return localMatrix;
+        }
+    }
 
     public Matrix4x4 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 

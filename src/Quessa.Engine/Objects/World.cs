@@ -17,6 +17,8 @@ public sealed class World
     private readonly List<Component> frameList = new();
     private readonly List<GameObject> shownList = new();
     private string? pendingScene;
+    // Made once: a method group passed on would be a new delegate every frame.
+    private readonly Action<string, Action> runGuarded;
 
     public World(Platform platform, SceneRegistry scenes)
     {
@@ -27,6 +29,7 @@ public sealed class World
         Input = new InputState();
         Taps = new TapDispatcher(this);
         Timers = new Timers(() => Time);
+        runGuarded = RunGuarded;
         Current = this;
         platform.Ads.Attach(this);
         platform.Store.Attach(this);
@@ -62,6 +65,14 @@ public sealed class World
     public const float CanvasWidth = 720f, CanvasHeight = 1280f;
 
     public IReadOnlyList<GameObject> Roots => roots;
+
+    /// <summary>
+    /// Moves on whenever what is shown, where, or under which camera may have changed (and at
+    /// every frame), so a walk of the tree can be kept until then.
+    /// </summary>
+    internal long Version { get; private set; }
+
+    internal void Touch() => Version++;
 
     public IEnumerable<GameObject> AllObjects()
     {
@@ -135,6 +146,7 @@ public sealed class World
     {
         DeltaTime = dt;
         Time += dt;
+        Touch();
         FrameCount++;
         LoadPending();
         RunPendingStarts();
@@ -144,16 +156,18 @@ public sealed class World
         frameList.Clear();
         shownList.Clear();
         CollectShown(shownList, skipCanvases: false);
-        foreach (var o in shownList)
+        for (var i = 0; i < shownList.Count; i++)
         {
-            foreach (var c in o.Components) frameList.Add(c);
+            var comps = shownList[i].Components;
+            for (var j = 0; j < comps.Count; j++) frameList.Add(comps[j]);
         }
-        foreach (var c in frameList)
+        for (var i = 0; i < frameList.Count; i++)
         {
-            if (c.StartedOnce && c.GameObject.ActiveInHierarchy) Guard(c, "frame step", c.OnFrame);
+            var c = frameList[i];
+            if (c.StartedOnce && c.GameObject.ActiveInHierarchy) FrameStep(c);
         }
         Routines.Advance();
-        Timers.Advance(RunGuarded);
+        Timers.Advance(runGuarded);
         Tweens.Advance(dt);
         // A load asked for during the frame happens before it is drawn, so the frame that
         // clears a fade already shows the new scene.
@@ -183,6 +197,7 @@ public sealed class World
 
     private void DoLoad(string name)
     {
+        Touch();
         var build = Scenes.Get(name)!;
         SceneLoads++;
         foreach (var r in roots.ToArray())
@@ -201,6 +216,7 @@ public sealed class World
             return;
         }
         CurrentScene = name;
+        Touch();
         var added = new List<Component>();
         foreach (var r in builder.Roots)
         {
@@ -253,6 +269,7 @@ public sealed class World
     {
         var o = template.Build();
         roots.Add(o);
+        Touch();
         EnterWorld(o);
         return o;
     }
@@ -262,12 +279,14 @@ public sealed class World
     {
         var o = new GameObject(name);
         roots.Add(o);
+        Touch();
         o.World = this;
         return o.AddComponent<T>();
     }
 
     internal void Reparented(GameObject o)
     {
+        Touch();
         if (o.Transform.Parent == null)
         {
             if (o.World == this && !roots.Contains(o)) roots.Add(o);
@@ -305,6 +324,7 @@ public sealed class World
     {
         if (o == null || o.IsDestroyed) return;
         foreach (var d in o.SelfAndDescendants()) d.IsDestroyed = true;
+        Touch();
         pendingDestroy.Add(o);
     }
 
@@ -324,6 +344,7 @@ public sealed class World
         }
         o.Transform.DetachFromParent();
         roots.Remove(o);
+        Touch();
     }
 
     /// <summary>A fault in one component is logged and the frame goes on: the game must not crash on it.</summary>
@@ -336,6 +357,19 @@ public sealed class World
         catch (Exception e)
         {
             Log.Error($"{c.GetType().Name} on '{c.GameObject.Path}' failed in its {step}: {e}");
+        }
+    }
+
+    /// <summary>As <see cref="Guard"/>, without a delegate per component and frame.</summary>
+    private void FrameStep(Component c)
+    {
+        try
+        {
+            c.OnFrame();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{c.GetType().Name} on '{c.GameObject.Path}' failed in its frame step: {e}");
         }
     }
 

@@ -7,6 +7,7 @@ namespace Quessa.Engine.Rendering;
 public sealed class Picture
 {
     private readonly List<PictureStep> steps = new();
+    private static long made;
 
     public Picture(string name, int width, int height, Rgba background)
     {
@@ -17,6 +18,9 @@ public sealed class Picture
     }
 
     public string Name { get; }
+
+    /// <summary>Unique in the process, unlike a hash code: tells one picture from another in a frame's digest.</summary>
+    internal long Serial { get; } = Interlocked.Increment(ref made);
     public int Width { get; }
     public int Height { get; }
     public Rgba Background { get; }

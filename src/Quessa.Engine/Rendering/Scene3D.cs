@@ -36,33 +36,36 @@ public sealed class BoxCollider : Component
     public EventList OnTap { get; } = new();
 
     /// <summary>Distance along a normalized world ray to the box, or null when it misses.</summary>
-    public float? Raycast(Vector3 origin, Vector3 dir)
+    public float? Raycast(Vector3 origin, Vector3 dir) =>
+        Matrix4x4.Invert(Transform.WorldMatrix, out var inv) ? RaycastLocal(origin, dir, inv) : null;
+
+    /// <summary>The same, with the inverse of the object's world placement.</summary>
+    internal float? RaycastLocal(Vector3 origin, Vector3 dir, in Matrix4x4 inv)
     {
-        if (!Matrix4x4.Invert(Transform.WorldMatrix, out var inv)) return null;
         var o = Vector3.Transform(origin, inv);
         var d = Vector3.TransformNormal(dir, inv);
         var min = Center - Size / 2;
         var max = Center + Size / 2;
         float tmin = float.NegativeInfinity, tmax = float.PositiveInfinity;
-        for (var i = 0; i < 3; i++)
-        {
-            var oi = o[i];
-            var di = d[i];
-            if (MathF.Abs(di) < 1e-9f)
-            {
-                if (oi < min[i] || oi > max[i]) return null;
-                continue;
-            }
-            var t1 = (min[i] - oi) / di;
-            var t2 = (max[i] - oi) / di;
-            if (t1 > t2) (t1, t2) = (t2, t1);
-            tmin = MathF.Max(tmin, t1);
-            tmax = MathF.Min(tmax, t2);
-            if (tmin > tmax) return null;
-        }
+        // Axis by axis, written out: taps test every collider in view, thousands of times in a test.
+        if (!Slab(o.X, d.X, min.X, max.X, ref tmin, ref tmax)
+            || !Slab(o.Y, d.Y, min.Y, max.Y, ref tmin, ref tmax)
+            || !Slab(o.Z, d.Z, min.Z, max.Z, ref tmin, ref tmax)) return null;
         if (tmax < 0) return null;
         // The local parameter equals the world one: the ray was carried over by an affine map.
         return MathF.Max(tmin, 0f);
+    }
+
+    /// <summary>Narrows the ray's span to one axis's slab of the box; false when it misses the slab.</summary>
+    private static bool Slab(float o, float d, float min, float max, ref float tmin, ref float tmax)
+    {
+        if (MathF.Abs(d) < 1e-9f) return !(o < min || o > max);
+        var t1 = (min - o) / d;
+        var t2 = (max - o) / d;
+        if (t1 > t2) (t1, t2) = (t2, t1);
+        tmin = MathF.Max(tmin, t1);
+        tmax = MathF.Min(tmax, t2);
+        return !(tmin > tmax);
     }
 
     public Vector3 WorldCenter => Vector3.Transform(Center, Transform.WorldMatrix);
@@ -86,7 +89,17 @@ public sealed class Camera : Component
     public float Far { get; set; } = 100f;
 
     /// <summary>Of the shown cameras the deepest draws the room.</summary>
-    public int Depth { get; set; }
+    public int Depth
+    {
+        get => depth;
+        set
+        {
+            depth = value;
+            Touch();
+        }
+    }
+
+    private int depth;
     public bool IsMain { get; set; }
     public Rgba Background { get; set; } = new(30, 30, 36);
 

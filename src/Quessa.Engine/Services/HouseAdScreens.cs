@@ -96,11 +96,16 @@ internal sealed class RewardCountdown : Component
 
     public override void OnStart() => OnFrame();
 
+    // What the line says now: its text is made again only when that changes, not every frame.
+    private (int Left, bool Earned)? said;
+
     public override void OnFrame()
     {
         var text = GetComponent<Text>();
         if (text == null) return;
-        var left = (int)Math.Ceiling(EarnsAt - World.Time - 1e-6);
+        var left = Math.Max(0, (int)Math.Ceiling(EarnsAt - World.Time - 1e-6));
+        if (said == (left, Earned)) return;
+        said = (left, Earned);
         text.Content = Earned ? "Reward earned: you can close the ad"
             : left > 0 ? $"Reward in {left} s"
             : "Reward in a moment";

@@ -112,12 +112,15 @@ public sealed class Log : ILog
 
     private void Write(string line, bool error)
     {
-        Action<string, bool>[] now;
-        lock (gate) now = sinks.ToArray();
-        foreach (var s in now)
+        // One line at a time: the preferences are read on another thread while the window opens,
+        // and a file's writer must not be used by two threads at once.
+        lock (gate)
         {
-            try { s(line, error); }
-            catch (IOException) { /* a full disk must not stop the game */ }
+            foreach (var s in sinks)
+            {
+                try { s(line, error); }
+                catch (IOException) { /* a full disk must not stop the game */ }
+            }
         }
     }
 

@@ -48,6 +48,7 @@ public sealed class Routines
 {
     private readonly World world;
     private readonly List<RoutineHandle> running = new();
+    private readonly List<RoutineHandle> snapshot = new();
 
     internal Routines(World world) => this.world = world;
 
@@ -71,7 +72,10 @@ public sealed class Routines
     /// <summary>Resumes every routine whose wait is over, on the world's frame time.</summary>
     internal void Advance()
     {
-        foreach (var h in running.ToArray())
+        // A snapshot, as routines started or stopped now must not change this pass; reused, as it runs every frame.
+        snapshot.Clear();
+        snapshot.AddRange(running);
+        foreach (var h in snapshot)
         {
             if (!h.Running) continue;
             // A destroyed object counts as none at once, so its routines must not act again this frame.
@@ -94,6 +98,7 @@ public sealed class Routines
             }
             if (done) Step(h);
         }
+        snapshot.Clear();
     }
 
     private void Step(RoutineHandle h)

@@ -8,6 +8,8 @@ namespace Quessa.Engine.Timing;
 public sealed class Timers
 {
     private readonly List<(double Due, Action Run)> queue = new();
+    // Reused: with a callback waiting, every frame looks for what is due.
+    private readonly List<Action> due = new();
     private readonly Func<double> now;
 
     internal Timers(Func<double> now) => this.now = now;
@@ -22,7 +24,7 @@ public sealed class Timers
     {
         if (queue.Count == 0) return;
         var t = now() + 1e-6;
-        var due = new List<Action>();
+        due.Clear();
         for (var i = 0; i < queue.Count;)
         {
             if (queue[i].Due <= t)
@@ -32,6 +34,7 @@ public sealed class Timers
             }
             else i++;
         }
-        foreach (var run in due) guarded("timed callback", run);
+        for (var i = 0; i < due.Count; i++) guarded("timed callback", due[i]);
+        due.Clear();
     }
 }

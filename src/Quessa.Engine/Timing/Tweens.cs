@@ -4,6 +4,7 @@ namespace Quessa.Engine.Timing;
 public sealed class Tweens
 {
     private readonly List<Tween> active = new();
+    private readonly List<Tween> snapshot = new();
     private readonly Quessa.Engine.Services.ILog log;
 
     internal Tweens(Quessa.Engine.Services.ILog log) => this.log = log;
@@ -26,7 +27,10 @@ public sealed class Tweens
 
     internal void Advance(float dt)
     {
-        foreach (var t in active.ToArray())
+        // A snapshot, as callbacks may start tweens; reused, as it runs every frame.
+        snapshot.Clear();
+        snapshot.AddRange(active);
+        foreach (var t in snapshot)
         {
             try
             {
@@ -40,6 +44,7 @@ public sealed class Tweens
                 log.Error($"tween on '{t.Owner.Path}' failed: {e}");
             }
         }
+        snapshot.Clear();
     }
 }
 

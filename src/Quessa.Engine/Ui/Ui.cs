@@ -12,9 +12,39 @@ namespace Quessa.Engine.Ui;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public int SortOrder { get; set; }
-    public Camera? RenderCamera { get; set; }
-    public float PlaneDistance { get; set; } = 1f;
+    private int sortOrder;
+    private Camera? renderCamera;
+    private float planeDistance = 1f;
+
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            sortOrder = value;
+            Touch();
+        }
+    }
+
+    public Camera? RenderCamera
+    {
+        get => renderCamera;
+        set
+        {
+            renderCamera = value;
+            Touch();
+        }
+    }
+
+    public float PlaneDistance
+    {
+        get => planeDistance;
+        set
+        {
+            planeDistance = value;
+            Touch();
+        }
+    }
 
     public override void OnFrame() => Place();
 

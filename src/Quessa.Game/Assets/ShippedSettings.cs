@@ -20,7 +20,6 @@ public sealed class ShippedSettings
     public const string FileName = "quessa-settings.json";
 
     private static ShippedSettings? current;
-    private static bool reported;
 
     private ShippedSettings(AdUnits adUnits, StoreLinks storeLinks, string? problem)
     {
@@ -40,16 +39,22 @@ public sealed class ShippedSettings
     /// <summary>The file beside the program, read once per process.</summary>
     public static ShippedSettings Current => current ??= Read(DefaultPath);
 
-    /// <summary>The settings, with the file's problem written to the log the first time it is asked for.</summary>
-    public static ShippedSettings For(ILog log)
+    /// <summary>The settings, with the file's problem written to the log the first time that log asks for them.</summary>
+    public static ShippedSettings For(ILog log) => Current.ToldTo(log);
+
+    // The last log told of the problem: once per log, not once per process, as a world built
+    // only to warm up the code has a log nobody reads.
+    private ILog? toldTo;
+
+    /// <summary>These settings, with their problem written to the log unless it was the last one told.</summary>
+    public ShippedSettings ToldTo(ILog log)
     {
-        var s = Current;
-        if (s.Problem != null && !reported)
+        if (Problem != null && toldTo != log)
         {
-            reported = true;
-            log.Error(s.Problem);
+            toldTo = log;
+            log.Error(Problem);
         }
-        return s;
+        return this;
     }
 
     public static ShippedSettings Read(string path)

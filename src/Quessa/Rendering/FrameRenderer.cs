@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Quessa.Engine.Objects;
 using Quessa.Engine.Rendering;
@@ -9,20 +10,54 @@ using Image = Quessa.Engine.Ui.Image;
 namespace Quessa.Desktop.Rendering;
 
 /// <summary>
-/// Draws a world into the logical canvas texture (the room through the showing camera, then
-/// the canvases in sort order) and shows that texture letterboxed in the window.
-/// Each frame first gathers what to draw, then makes missing picture textures, then draws.
+/// Draws a world at the size it shows in the window (the room through the showing camera, then
+/// the canvases in sort order, scaled from the logical canvas), letterboxed. Each frame first
+/// gathers what to draw; only what differs from the last frame's is drawn again, each step in
+/// order: the views chosen, the missing pictures made, then the drawing itself. Screenshots draw
+/// everything at the logical size.
 /// </summary>
 internal sealed class FrameRenderer
 {
-    // Textures of pictures nothing showed for two minutes are freed (an old scene's, mostly).
+    // Textures of pictures nothing showed for 7200 drawn frames are freed (an old scene's, mostly).
     private const long SweepEvery = 600, MaxAge = 7200;
 
-    private sealed class CanvasItem
+    // A kept picture is still shown now and then, should the window have lost what it showed.
+    private static readonly long RefreshTicks = Stopwatch.Frequency / 2;
+
+    /// <summary>A picture to draw into, of one size, and the clear layer for canvases' 3D content drawn over it.</summary>
+    private sealed class Target
     {
-        public Canvas Canvas = null!;
-        public readonly List<UiElement> Elements = new();
-        public readonly List<ShapeItem> Shapes = new();
+        public RenderTexture2D Canvas, Overlay;
+        public int Width, Height;
+
+        /// <summary>Makes the textures at this size; true when they are new, so nothing is drawn in them yet.</summary>
+        public bool Ensure(int w, int h, TextureFilter filter)
+        {
+            if (Canvas.Id != 0 && w == Width && h == Height) return false;
+            Unload();
+            Width = w;
+            Height = h;
+            Canvas = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(Canvas.Texture, filter);
+            return true;
+        }
+
+        public RenderTexture2D OverlayTarget()
+        {
+            if (Overlay.Id == 0)
+            {
+                Overlay = Raylib.LoadRenderTexture(Width, Height);
+                Raylib.SetTextureFilter(Overlay.Texture, TextureFilter.Point);
+            }
+            return Overlay;
+        }
+
+        public void Unload()
+        {
+            if (Canvas.Id != 0) Raylib.UnloadRenderTexture(Canvas);
+            if (Overlay.Id != 0) Raylib.UnloadRenderTexture(Overlay);
+            Canvas = Overlay = default;
+        }
     }
 
     private readonly UnitMeshes meshes = new();
@@ -30,191 +65,240 @@ internal sealed class FrameRenderer
     private readonly TextPainter text;
     private readonly PictureCache pictures;
     private readonly ShapePass shapes;
-    private readonly List<ShapeItem> room = new();
-    private readonly List<LightItem> lights = new();
-    private readonly List<CanvasItem> canvasPool = new();
-    private readonly List<CanvasItem> canvases = new();
-    private RenderTexture2D canvasTarget;
-    private RenderTexture2D overlayTarget;
+    private readonly DrawList list = new();
+    private readonly ShapeList roomShapes = new();
+    private readonly List<ShapeList> overlayShapes = new();
+    private readonly List<RenderTexture2D> overlayTargets = new();
+    private readonly Target room = new();
+    private readonly Target capture = new();
+    private int windowW, windowH;
+    private long presentedAt;
     private long frame;
+    private readonly Redraw redraw;
 
-    public FrameRenderer(Action<string> log)
+    /// <param name="font">The font, made on another thread meanwhile (<see cref="FontAtlas.Start"/>).</param>
+    public FrameRenderer(Action<string> log, Task<(FontAtlas? Atlas, string? Problem)> font, Redraw redraw = Redraw.AsNeeded)
     {
+        this.redraw = redraw;
         lit = new LitShader(log);
-        text = new TextPainter(log);
+        text = new TextPainter(log, font);
         pictures = new PictureCache(text);
-        canvasTarget = Raylib.LoadRenderTexture((int)World.CanvasWidth, (int)World.CanvasHeight);
-        Raylib.SetTextureFilter(canvasTarget.Texture, TextureFilter.Bilinear);
         shapes = new ShapePass(meshes, lit, pictures);
     }
 
-    /// <summary>The finished logical frame; stored upside down, as render textures are.</summary>
-    public Texture2D CanvasTexture => canvasTarget.Texture;
+    /// <summary>How many frames were drawn anew, not shown again from the kept picture.</summary>
+    public long Drawn { get; private set; }
 
+    /// <summary>
+    /// Shows the frame if anything in it changed; otherwise only reads input. The room is kept
+    /// in a picture of its own, drawn again only when something in it changed: a fade, a menu or
+    /// a turning item redraws only the canvases over it, straight onto the window.
+    /// </summary>
     public void Render(World world)
     {
-        frame++;
-        Gather(world);
-        Prepare();
-
-        Raylib.BeginTextureMode(canvasTarget);
-        Blending.Over();
-        var cam = Camera.Showing(world);
-        Raylib.ClearBackground(cam?.Background.ToRay() ?? Color.Black);
-        if (cam != null) shapes.Draw(cam, room, lights);
-        foreach (var c in canvases)
+        int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
+        var box = Letterbox.Fit(sw, sh);
+        int w = Math.Max(1, (int)MathF.Round(box.Width)), h = Math.Max(1, (int)MathF.Round(box.Height));
+        list.Gather(world, (long)w << 32 | (uint)h);
+        // Shown one to one, so the nearest texel is exact.
+        var fresh = room.Ensure(w, h, TextureFilter.Point);
+        var scale = w / World.CanvasWidth;
+        var drawRoom = list.RoomChanged || fresh || redraw == Redraw.All;
+        var draw = drawRoom || list.Changed || redraw == Redraw.Canvases;
+        if (draw)
         {
-            DrawElements(c);
-            if (c.Canvas.RenderCamera != null && GameObject.Alive(c.Canvas.RenderCamera.GameObject) && c.Shapes.Count > 0)
-                DrawOverlay(c.Canvas.RenderCamera, c.Shapes);
+            frame++;
+            Drawn++;
+        }
+        if (drawRoom) DrawRoom(room);
+        var resized = sw != windowW || sh != windowH;
+        windowW = sw;
+        windowH = sh;
+        if (draw || resized || Stopwatch.GetTimestamp() - presentedAt > RefreshTicks) Compose(box, scale);
+        // Showing a frame also reads input; a kept one must read it here.
+        else Raylib.PollInputEvents();
+        if (draw) Sweep();
+    }
+
+    private void Sweep()
+    {
+        if (frame % SweepEvery != 0) return;
+        pictures.Sweep(frame, MaxAge);
+        text.Sweep(frame, MaxAge);
+    }
+
+    /// <summary>The world drawn now at the logical size (720 x 1280), stored upside down as render textures are.</summary>
+    public Texture2D Capture(World world)
+    {
+        list.Gather(world, -1);
+        capture.Ensure((int)World.CanvasWidth, (int)World.CanvasHeight, TextureFilter.Bilinear);
+        frame++;
+        Draw(capture, 1f);
+        return capture.Canvas.Texture;
+    }
+
+    /// <summary>The room through its camera into the target, over the camera's background.</summary>
+    private void DrawRoom(Target target)
+    {
+        var cam = list.Camera;
+        if (cam != null)
+        {
+            ShapePass.Cull(cam, list.Room, list.Lights, roomShapes);
+            shapes.Prepare(roomShapes, frame, target.Width, target.Height);
+        }
+        Raylib.BeginTextureMode(target.Canvas);
+        Blending.Over();
+        Raylib.ClearBackground(cam?.Background.ToRay() ?? Color.Black);
+        if (cam != null) shapes.Draw(roomShapes);
+        Blending.Default();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>The kept room, then the canvases over it, onto the window inside the letterbox.</summary>
+    private void Compose(Letterbox box, float scale)
+    {
+        // Everything that draws into a texture comes first: no other target may be open meanwhile.
+        if (list.Camera != null) shapes.Prepare(roomShapes, frame, room.Width, room.Height);
+        var overlays = CullOverlays();
+        PrepareCanvases(overlays, scale, room.Width, room.Height);
+        for (var i = 0; i < overlays; i++)
+        {
+            var rt = OverlayTarget(i, room.Width, room.Height);
+            Raylib.BeginTextureMode(rt);
+            Raylib.ClearBackground(new Color(0, 0, 0, 0));
+            shapes.Draw(overlayShapes[i]);
+            Raylib.EndTextureMode();
+        }
+
+        Raylib.BeginDrawing();
+        var tex = room.Canvas.Texture;
+        var dest = new Rectangle(MathF.Round(box.X), MathF.Round(box.Y), tex.Width, tex.Height);
+        // Bars only where the picture leaves some; the room is opaque, so it needs no blending.
+        if (dest.X > 0 || dest.Y > 0 || tex.Width < windowW || tex.Height < windowH) Raylib.ClearBackground(Color.Black);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), dest, Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        // Canvases stop at the picture's edge, as they would in a texture of its size.
+        Raylib.BeginScissorMode((int)dest.X, (int)dest.Y, tex.Width, tex.Height);
+        Blending.Over();
+        overlays = 0;
+        for (var ci = 0; ci < list.Canvases.Count; ci++)
+        {
+            var c = list.Canvases[ci];
+            DrawElements(c, scale, new Vector2(dest.X, dest.Y));
+            if (OverlayCamera(c) == null) continue;
+            var rt = overlayTargets[overlays++];
+            Blending.Premultiplied();
+            Raylib.DrawTexturePro(rt.Texture, new Rectangle(0, 0, rt.Texture.Width, -rt.Texture.Height), dest, Vector2.Zero, 0, Color.White);
+            Blending.Over();
+        }
+        Blending.Default();
+        Raylib.EndScissorMode();
+        Raylib.EndDrawing();
+        presentedAt = Stopwatch.GetTimestamp();
+    }
+
+    private RenderTexture2D OverlayTarget(int i, int w, int h)
+    {
+        if (i == overlayTargets.Count) overlayTargets.Add(default);
+        var rt = overlayTargets[i];
+        if (rt.Id != 0 && rt.Texture.Width == w && rt.Texture.Height == h) return rt;
+        if (rt.Id != 0) Raylib.UnloadRenderTexture(rt);
+        rt = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Point);
+        overlayTargets[i] = rt;
+        return rt;
+    }
+
+    /// <summary>Chooses what each canvas's own camera sees of its 3D content; returns how many canvases have some.</summary>
+    private int CullOverlays()
+    {
+        var overlays = 0;
+        for (var ci = 0; ci < list.Canvases.Count; ci++)
+        {
+            var c = list.Canvases[ci];
+            if (OverlayCamera(c) is not { } rc) continue;
+            if (overlays == overlayShapes.Count) overlayShapes.Add(new ShapeList());
+            ShapePass.Cull(rc, c.Shapes, list.Lights, overlayShapes[overlays++]);
+        }
+        return overlays;
+    }
+
+    /// <summary>The gathered frame into one target, the logical canvas scaled to its size.</summary>
+    private void Draw(Target target, float scale)
+    {
+        var overlays = CullOverlays();
+        PrepareCanvases(overlays, scale, target.Width, target.Height);
+        DrawRoom(target);
+        Raylib.BeginTextureMode(target.Canvas);
+        Blending.Over();
+        overlays = 0;
+        for (var ci = 0; ci < list.Canvases.Count; ci++)
+        {
+            var c = list.Canvases[ci];
+            DrawElements(c, scale, Vector2.Zero);
+            if (OverlayCamera(c) != null) DrawOverlay(target, overlayShapes[overlays++]);
         }
         Blending.Default();
         Raylib.EndTextureMode();
-
-        Present();
-        if (frame % SweepEvery == 0)
-        {
-            pictures.Sweep(frame, MaxAge);
-            text.Sweep(frame, MaxAge);
-        }
+        Sweep();
     }
 
-    private void Present()
+    private static Camera? OverlayCamera(CanvasItem c)
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.DrawTexturePro(canvasTarget.Texture, new Rectangle(0, 0, World.CanvasWidth, -World.CanvasHeight),
-            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0, Color.White);
-        Raylib.EndDrawing();
+        var rc = c.Canvas.RenderCamera;
+        return rc != null && GameObject.Alive(rc.GameObject) && c.Shapes.Count > 0 ? rc : null;
     }
 
-    // ---- gathering ----
-
-    private void Gather(World world)
+    /// <summary>The pictures the canvases show; made here, as no drawing target may be open meanwhile.</summary>
+    private void PrepareCanvases(int overlays, float scale, int width, int height)
     {
-        room.Clear();
-        lights.Clear();
-        foreach (var c in canvases)
+        for (var i = 0; i < overlays; i++) shapes.Prepare(overlayShapes[i], frame, width, height);
+        for (var ci = 0; ci < list.Canvases.Count; ci++)
         {
-            c.Elements.Clear();
-            c.Shapes.Clear();
-        }
-        canvases.Clear();
-        var roots = world.Roots;
-        for (var i = 0; i < roots.Count; i++) Visit(roots[i], Matrix4x4.Identity, null);
-        SortCanvases();
-    }
-
-    private void Visit(GameObject o, in Matrix4x4 parentWorld, CanvasItem? canvas)
-    {
-        if (!o.ActiveSelf || o.IsDestroyed) return;
-        var comps = o.Components;
-        for (var i = 0; i < comps.Count; i++)
-        {
-            if (comps[i] is not Canvas c) continue;
-            // The canvas stands in front of its camera before anything under it is placed.
-            c.Place();
-            canvas = NewCanvas(c);
-            break;
-        }
-        var world = o.Transform.LocalMatrix * parentWorld;
-        for (var i = 0; i < comps.Count; i++)
-        {
-            switch (comps[i])
-            {
-                case ShapeRenderer r when r.Enabled:
-                    (canvas == null ? room : canvas.Shapes).Add(new ShapeItem(r, world));
-                    break;
-                case UiElement e when canvas != null:
-                    canvas.Elements.Add(e);
-                    break;
-                case Light l:
-                    lights.Add(new LightItem(l, world.Translation, o.Transform.Forward));
-                    break;
-            }
-        }
-        var children = o.Transform.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i].GameObject, world, canvas);
-    }
-
-    private CanvasItem NewCanvas(Canvas c)
-    {
-        if (canvases.Count == canvasPool.Count) canvasPool.Add(new CanvasItem());
-        var item = canvasPool[canvases.Count];
-        item.Canvas = c;
-        canvases.Add(item);
-        return item;
-    }
-
-    /// <summary>By sort order; equal orders keep scene order (a stable insertion sort: there are few).</summary>
-    private void SortCanvases()
-    {
-        for (var i = 1; i < canvases.Count; i++)
-        {
-            var x = canvases[i];
-            var j = i - 1;
-            while (j >= 0 && canvases[j].Canvas.SortOrder > x.Canvas.SortOrder)
-            {
-                canvases[j + 1] = canvases[j];
-                j--;
-            }
-            canvases[j + 1] = x;
-        }
-    }
-
-    private void Prepare()
-    {
-        foreach (var s in room) PrepareShape(s.Renderer);
-        foreach (var c in canvases)
-        {
-            foreach (var s in c.Shapes) PrepareShape(s.Renderer);
+            var c = list.Canvases[ci];
             foreach (var e in c.Elements)
             {
-                switch (e)
+                var p = e switch
                 {
-                    case Image { Sprite: { } p }:
-                        pictures.Prepare(p, frame);
-                        break;
-                    case RawImage { Texture: { } p }:
-                        pictures.Prepare(p, frame);
-                        break;
-                }
+                    Image i => i.Sprite,
+                    RawImage r => r.Texture,
+                    _ => null,
+                };
+                if (p == null) continue;
+                var r2 = e.ScreenRect;
+                pictures.Prepare(p, frame, PictureCache.Shrinks(p, r2.Z * scale, r2.W * scale));
             }
         }
-    }
-
-    private void PrepareShape(ShapeRenderer r)
-    {
-        if (r.Picture != null && ShapePass.TakesPicture(r.Shape)) pictures.Prepare(r.Picture, frame);
     }
 
     // ---- 3D ----
 
     /// <summary>3D content of a canvas, drawn through its own camera over its 2D content.</summary>
-    private void DrawOverlay(Camera cam, List<ShapeItem> items)
+    private void DrawOverlay(Target target, ShapeList items)
     {
-        if (overlayTarget.Id == 0)
-        {
-            overlayTarget = Raylib.LoadRenderTexture((int)World.CanvasWidth, (int)World.CanvasHeight);
-            Raylib.SetTextureFilter(overlayTarget.Texture, TextureFilter.Point);
-        }
+        var overlay = target.OverlayTarget();
         Raylib.EndTextureMode();
-        Raylib.BeginTextureMode(overlayTarget);
+        Raylib.BeginTextureMode(overlay);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        shapes.Draw(cam, items, lights);
+        shapes.Draw(items);
         Raylib.EndTextureMode();
-        Raylib.BeginTextureMode(canvasTarget);
+        Raylib.BeginTextureMode(target.Canvas);
         Blending.Premultiplied();
-        Raylib.DrawTexturePro(overlayTarget.Texture, new Rectangle(0, 0, World.CanvasWidth, -World.CanvasHeight),
-            new Rectangle(0, 0, World.CanvasWidth, World.CanvasHeight), Vector2.Zero, 0, Color.White);
+        Raylib.DrawTexturePro(overlay.Texture, new Rectangle(0, 0, target.Width, -target.Height),
+            new Rectangle(0, 0, target.Width, target.Height), Vector2.Zero, 0, Color.White);
         Blending.Over();
     }
 
     // ---- UI ----
 
-    private void DrawElements(CanvasItem c)
+    private void DrawElements(CanvasItem c, float scale, Vector2 at)
     {
+        // Logical pixels in, target pixels out, from the picture's corner.
+        var scaled = scale != 1f || at != Vector2.Zero;
+        if (scaled) Raylib.BeginMode2D(new Camera2D(at, Vector2.Zero, 0, scale));
         foreach (var e in c.Elements)
         {
             var alpha = e.EffectiveAlpha;
@@ -233,10 +317,11 @@ internal sealed class FrameRenderer
                     break;
                 case Text t:
                     if (t.Content.Length == 0 || t.Size <= 0) break;
-                    text.Draw(text.LayoutOf(t, frame), rect.X, rect.Y, rect.Width, rect.Height, t.Align, t.Color.ToRay(alpha));
+                    text.Draw(text.LayoutOf(t, frame), rect.X, rect.Y, rect.Width, rect.Height, t.Align, t.Color.ToRay(alpha), scale);
                     break;
             }
         }
+        if (scaled) Raylib.EndMode2D();
     }
 
     private void DrawPicture(Picture p, Rectangle dest, Color tint)
@@ -259,7 +344,8 @@ internal sealed class FrameRenderer
         text.Unload();
         lit.Unload();
         meshes.Unload();
-        if (overlayTarget.Id != 0) Raylib.UnloadRenderTexture(overlayTarget);
-        Raylib.UnloadRenderTexture(canvasTarget);
+        room.Unload();
+        capture.Unload();
+        foreach (var rt in overlayTargets) Raylib.UnloadRenderTexture(rt);
     }
 }

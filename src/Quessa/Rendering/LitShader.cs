@@ -7,7 +7,8 @@ namespace Quessa.Desktop.Rendering;
 /// <summary>
 /// Per-pixel diffuse light from ambient plus a handful of lights; two-sided. One program per
 /// light count: a software rasteriser runs a loop of unknown length at its full bound, so
-/// each count gets its own fixed loop.
+/// each count gets its own fixed loop. Each count has a second program for shapes without a
+/// picture, which reads no texture: most shapes, and a texture read is much of a pixel's cost there.
 /// </summary>
 internal sealed unsafe class LitShader
 {
@@ -51,7 +52,11 @@ internal sealed unsafe class LitShader
         out vec4 finalColor;
         void main()
         {
+        #if TEXTURED
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+        #else
+            vec4 base = colDiffuse;
+        #endif
             vec3 n = normalize(fragNormal) * (gl_FrontFacing ? 1.0 : -1.0);
             vec3 light = ambient;
         #if LIGHTS > 0
@@ -76,27 +81,31 @@ internal sealed unsafe class LitShader
         public int LastUnlit = -1;
     }
 
-    private readonly Program?[] programs = new Program?[MaxLights + 1];
+    // By light count, then plain (0) or textured (1).
+    private readonly Program?[,] programs = new Program?[MaxLights + 1, 2];
     private readonly Vector4[] a = new Vector4[MaxLights];
     private readonly Vector4[] b = new Vector4[MaxLights];
     private readonly Action<string> log;
-    private Program current;
+    // This pass's programs, chosen and given the lights on their first draw: a program costs a
+    // compile, so one is made only when something draws with it.
+    private Program? plain, textured;
+    private int lightCount;
 
     public LitShader(Action<string> log)
     {
         this.log = log;
         Material = Raylib.LoadMaterialDefault();
-        current = ProgramFor(0);
     }
 
     public Material Material;
 
     public static readonly Vector3 Ambient = new(0.38f, 0.37f, 0.40f);
 
-    private Program ProgramFor(int lights)
+    private Program ProgramFor(int lights, bool withTexture)
     {
-        if (programs[lights] is { } p) return p;
-        var s = Raylib.LoadShaderFromMemory(Vertex, Fragment.Replace("#version 330", $"#version 330\n#define LIGHTS {lights}"));
+        if (programs[lights, withTexture ? 1 : 0] is { } p) return p;
+        var defines = $"#version 330\n#define LIGHTS {lights}\n#define TEXTURED {(withTexture ? 1 : 0)}";
+        var s = Raylib.LoadShaderFromMemory(Vertex, Fragment.Replace("#version 330", defines));
         if (s.Id == Rlgl.GetShaderIdDefault()) log($"lit shader for {lights} lights did not compile; shapes will look flat");
         p = new Program
         {
@@ -106,7 +115,7 @@ internal sealed unsafe class LitShader
             B = Raylib.GetShaderLocation(s, "lightB"),
             Unlit = Raylib.GetShaderLocation(s, "unlit"),
         };
-        programs[lights] = p;
+        programs[lights, withTexture ? 1 : 0] = p;
         return p;
     }
 
@@ -114,8 +123,8 @@ internal sealed unsafe class LitShader
     public void SetLights(IReadOnlyList<LightItem> lights)
     {
         var n = Math.Min(lights.Count, MaxLights);
-        current = ProgramFor(n);
-        Material.Shader = current.Shader;
+        lightCount = n;
+        plain = textured = null;
         for (var i = 0; i < n; i++)
         {
             var l = lights[i];
@@ -124,25 +133,35 @@ internal sealed unsafe class LitShader
             a[i] = directional ? new Vector4(-Vector3.Normalize(l.Direction), 0) : new Vector4(l.Position, 1);
             b[i] = new Vector4(c, directional ? 0f : 1f / MathF.Max(l.Light.Range, 1e-3f));
         }
-        var amb = Ambient;
-        Raylib.SetShaderValue(current.Shader, current.Ambient, &amb, ShaderUniformDataType.Vec3);
-        if (n > 0)
-        {
-            fixed (Vector4* pa = a) Raylib.SetShaderValueV(current.Shader, current.A, pa, ShaderUniformDataType.Vec4, n);
-            fixed (Vector4* pb = b) Raylib.SetShaderValueV(current.Shader, current.B, pb, ShaderUniformDataType.Vec4, n);
-        }
     }
 
-    /// <summary>Draws one mesh with a colour and a texture (the white one when none).</summary>
-    public void Draw(Mesh mesh, Texture2D texture, Color color, bool unlit, Matrix4x4 world)
+    private Program Ready(ref Program? slot, bool withTexture)
     {
+        if (slot != null) return slot;
+        var p = ProgramFor(lightCount, withTexture);
+        var amb = Ambient;
+        Raylib.SetShaderValue(p.Shader, p.Ambient, &amb, ShaderUniformDataType.Vec3);
+        if (lightCount > 0)
+        {
+            fixed (Vector4* pa = a) Raylib.SetShaderValueV(p.Shader, p.A, pa, ShaderUniformDataType.Vec4, lightCount);
+            fixed (Vector4* pb = b) Raylib.SetShaderValueV(p.Shader, p.B, pb, ShaderUniformDataType.Vec4, lightCount);
+        }
+        slot = p;
+        return p;
+    }
+
+    /// <summary>Draws one mesh with a colour and a texture, or none.</summary>
+    public void Draw(Mesh mesh, Texture2D? texture, Color color, bool unlit, Matrix4x4 world)
+    {
+        var current = texture == null ? Ready(ref plain, false) : Ready(ref textured, true);
+        Material.Shader = current.Shader;
         var u = unlit ? 1 : 0;
         if (u != current.LastUnlit)
         {
             current.LastUnlit = u;
             Raylib.SetShaderValue(current.Shader, current.Unlit, &u, ShaderUniformDataType.Int);
         }
-        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        if (texture is { } t) Material.Maps[(int)MaterialMapIndex.Albedo].Texture = t;
         Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         // raylib reads matrices the other way round from System.Numerics.
         Raylib.DrawMesh(mesh, Material, Matrix4x4.Transpose(world));
@@ -156,6 +175,3 @@ internal sealed unsafe class LitShader
         }
     }
 }
-
-/// <summary>A shown light with its world placement, gathered for one frame.</summary>
-internal readonly record struct LightItem(Light Light, Vector3 Position, Vector3 Direction);

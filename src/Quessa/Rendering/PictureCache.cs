@@ -5,14 +5,16 @@ using Raylib_cs;
 namespace Quessa.Desktop.Rendering;
 
 /// <summary>
-/// Each picture drawn once into its own render texture, the first time something shows it.
-/// Such a texture keeps the picture's top at v = 1: draw it with a negative source height.
+/// Each picture drawn once into its own texture, the first time something shows it; its smaller
+/// levels (mipmaps) are made only once it shows smaller than it is, as room surfaces and shrunken
+/// sprites do. Such a texture keeps the picture's top at v = 1: draw it with a negative source height.
 /// </summary>
 internal sealed class PictureCache
 {
     private sealed class Entry
     {
-        public RenderTexture2D Target;
+        public Texture2D Texture;
+        public bool Mipmapped;
         public long LastUsed;
     }
 
@@ -22,21 +24,32 @@ internal sealed class PictureCache
 
     public PictureCache(TextPainter text) => this.text = text;
 
-    /// <summary>Makes sure the picture has its texture; must run outside any other drawing target.</summary>
-    public void Prepare(Picture p, long frame)
+    /// <summary>
+    /// Makes sure the picture has its texture, with mipmaps when it shows smaller than its size;
+    /// must run outside any other drawing target.
+    /// </summary>
+    public void Prepare(Picture p, long frame, bool shrunk)
     {
-        if (entries.TryGetValue(p, out var e))
+        if (!entries.TryGetValue(p, out var e))
         {
-            e.LastUsed = frame;
-            return;
+            e = new Entry { Texture = Rasterise(p) };
+            entries[p] = e;
         }
-        entries[p] = new Entry { Target = Rasterise(p), LastUsed = frame };
+        e.LastUsed = frame;
+        if (shrunk && !e.Mipmapped)
+        {
+            Mipmaps.Add(ref e.Texture);
+            e.Mipmapped = true;
+        }
     }
 
-    /// <summary>The texture of a prepared picture.</summary>
-    public Texture2D Texture(Picture p) => entries[p].Target.Texture;
+    /// <summary>Whether a picture drawn over a rectangle of this size in target pixels shows smaller than it is.</summary>
+    public static bool Shrinks(Picture p, float width, float height) => width < p.Width || height < p.Height;
 
-    private RenderTexture2D Rasterise(Picture p)
+    /// <summary>The texture of a prepared picture.</summary>
+    public Texture2D Texture(Picture p) => entries[p].Texture;
+
+    private Texture2D Rasterise(Picture p)
     {
         var rt = Raylib.LoadRenderTexture(Math.Max(1, p.Width), Math.Max(1, p.Height));
         Raylib.BeginTextureMode(rt);
@@ -45,9 +58,11 @@ internal sealed class PictureCache
         foreach (var step in p.Steps) Draw(step);
         Blending.Default();
         Raylib.EndTextureMode();
-        Raylib.GenTextureMipmaps(ref rt.Texture);
-        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Trilinear);
-        return rt;
+        // Only the colour is kept: the framebuffer and its depth buffer go at once.
+        Rlgl.UnloadFramebuffer(rt.Id);
+        // At its own size or larger a trilinear filter reads only the full level: the same picture.
+        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+        return rt.Texture;
     }
 
     private void Draw(PictureStep step)
@@ -97,14 +112,14 @@ internal sealed class PictureCache
         }
         foreach (var p in stale)
         {
-            Raylib.UnloadRenderTexture(entries[p].Target);
+            Raylib.UnloadTexture(entries[p].Texture);
             entries.Remove(p);
         }
     }
 
     public void Unload()
     {
-        foreach (var e in entries.Values) Raylib.UnloadRenderTexture(e.Target);
+        foreach (var e in entries.Values) Raylib.UnloadTexture(e.Texture);
         entries.Clear();
     }
 }

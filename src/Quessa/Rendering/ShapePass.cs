@@ -6,36 +6,55 @@ using Camera = Quessa.Engine.Rendering.Camera;
 
 namespace Quessa.Desktop.Rendering;
 
-/// <summary>A shape to draw this frame with the world placement of its object.</summary>
-internal readonly record struct ShapeItem(ShapeRenderer Renderer, Matrix4x4 World);
+/// <summary>One camera's shapes for a frame: those in view, in drawing order, and the lights they see.</summary>
+internal sealed class ShapeList
+{
+    public Camera3D View;
+    public Camera Camera = null!;
+    public float Near, Far;
+    public readonly List<LightItem> Lights = new();
+    public double[] Keys = new double[256];
+    public int[] Order = new int[256];
+    public Matrix4x4[] Models = new Matrix4x4[256];
+    public ShapeRenderer[] Renderers = new ShapeRenderer[256];
+    public int Count;
+
+    public void Grow(int need)
+    {
+        if (need <= Keys.Length) return;
+        var size = Keys.Length * 2;
+        Array.Resize(ref Keys, size);
+        Array.Resize(ref Order, size);
+        Array.Resize(ref Models, size);
+        Array.Resize(ref Renderers, size);
+    }
+}
 
 /// <summary>
 /// Draws shapes through one camera. Shapes outside the view are skipped; solid closed shapes
 /// go first, nearest first, so hidden pixels are never shaded; flat ones are drawn from both
-/// sides; see-through ones go last, farthest first.
+/// sides; see-through ones go last, farthest first. Choosing what to draw comes apart from
+/// drawing, so only the pictures of shapes in view are made, and before any drawing begins.
 /// </summary>
 internal sealed class ShapePass(UnitMeshes meshes, LitShader lit, PictureCache pictures)
 {
-    private readonly Texture2D white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-    private readonly List<LightItem> shownLights = new();
-    private double[] keys = new double[256];
-    private int[] order = new int[256];
-    private Matrix4x4[] models = new Matrix4x4[256];
-    private ShapeRenderer[] renderers = new ShapeRenderer[256];
-
     public static bool TakesPicture(Shape s) => s is Shape.Box or Shape.Quad or Shape.Plane;
 
     private static bool IsFlat(Shape s) => s is Shape.Quad or Shape.Plane;
 
-    public void Draw(Camera cam, List<ShapeItem> shapes, List<LightItem> lights)
+    /// <summary>Fills the list with what the camera sees of the shapes, in drawing order.</summary>
+    public static void Cull(Camera cam, List<ShapeItem> shapes, List<LightItem> lights, ShapeList into)
     {
         var view = new View(cam);
-        shownLights.Clear();
+        into.View = view.Raylib;
+        into.Camera = cam;
+        into.Near = cam.Near;
+        into.Far = cam.Far;
+        into.Lights.Clear();
         foreach (var l in lights)
         {
-            if (l.Light.Kind == LightKind.Directional || view.Sees(l.Position, l.Light.Range)) shownLights.Add(l);
+            if (l.Light.Kind == LightKind.Directional || view.Sees(l.Position, l.Light.Range)) into.Lights.Add(l);
         }
-        lit.SetLights(shownLights);
 
         var n = 0;
         foreach (var s in shapes)
@@ -46,26 +65,46 @@ internal sealed class ShapePass(UnitMeshes meshes, LitShader lit, PictureCache p
             var centre = m.Translation;
             var radius = 0.5f * (Length(m.M11, m.M12, m.M13) + Length(m.M21, m.M22, m.M23) + Length(m.M31, m.M32, m.M33));
             if (!view.Sees(centre, radius)) continue;
-            Grow(n + 1);
+            into.Grow(n + 1);
             var depth = view.Depth(centre);
             // Groups: 0 solid closed, 1 solid flat, 2 see-through (back to front).
             var group = r.Color.A < 255 ? 2 : IsFlat(r.Shape) ? 1 : 0;
-            keys[n] = group * 1e6 + (group == 2 ? -depth : depth);
-            order[n] = n;
-            models[n] = m;
-            renderers[n] = r;
+            into.Keys[n] = group * 1e6 + (group == 2 ? -depth : depth);
+            into.Order[n] = n;
+            into.Models[n] = m;
+            into.Renderers[n] = r;
             n++;
         }
-        Array.Sort(keys, order, 0, n);
+        Array.Clear(into.Renderers, n, into.Count > n ? into.Count - n : 0);
+        into.Count = n;
+        Array.Sort(into.Keys, into.Order, 0, n);
+    }
 
-        Rlgl.SetClipPlanes(cam.Near, cam.Far);
-        Raylib.BeginMode3D(view.Raylib);
+    /// <summary>
+    /// Makes the pictures of the shapes in the list, drawn into a target of the given size; a
+    /// picture that shows smaller than it is anywhere on its faces gets mipmaps.
+    /// </summary>
+    public void Prepare(ShapeList list, long frame, int width, int height)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            var r = list.Renderers[i];
+            if (r.Picture == null || !TakesPicture(r.Shape)) continue;
+            pictures.Prepare(r.Picture, frame, PictureFaces.ShowShrunk(list.Camera, r.Shape, r.Picture, list.Models[i], width, height));
+        }
+    }
+
+    public void Draw(ShapeList list)
+    {
+        lit.SetLights(list.Lights);
+        Rlgl.SetClipPlanes(list.Near, list.Far);
+        Raylib.BeginMode3D(list.View);
         var culling = true;
         Rlgl.EnableBackfaceCulling();
-        for (var i = 0; i < n; i++)
+        for (var i = 0; i < list.Count; i++)
         {
-            var k = order[i];
-            var r = renderers[k];
+            var k = list.Order[i];
+            var r = list.Renderers[k];
             var wantCulling = !IsFlat(r.Shape);
             if (wantCulling != culling)
             {
@@ -73,12 +112,11 @@ internal sealed class ShapePass(UnitMeshes meshes, LitShader lit, PictureCache p
                 if (culling) Rlgl.EnableBackfaceCulling();
                 else Rlgl.DisableBackfaceCulling();
             }
-            var tex = r.Picture != null && TakesPicture(r.Shape) ? pictures.Texture(r.Picture) : white;
-            lit.Draw(meshes[r.Shape], tex, r.Color.ToRay(), r.Unlit, models[k]);
+            Texture2D? tex = r.Picture != null && TakesPicture(r.Shape) ? pictures.Texture(r.Picture) : null;
+            lit.Draw(meshes[r.Shape], tex, r.Color.ToRay(), r.Unlit, list.Models[k]);
         }
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
-        Array.Clear(renderers, 0, n);
     }
 
     /// <summary>The unit mesh's placement: scaled to the size, moved by the offset, then the object's own.</summary>
@@ -95,16 +133,6 @@ internal sealed class ShapePass(UnitMeshes meshes, LitShader lit, PictureCache p
     private static float NonZero(float v) => MathF.Abs(v) < 1e-4f ? (v < 0 ? -1e-4f : 1e-4f) : v;
 
     private static float Length(float x, float y, float z) => MathF.Sqrt(x * x + y * y + z * z);
-
-    private void Grow(int need)
-    {
-        if (need <= keys.Length) return;
-        var size = keys.Length * 2;
-        Array.Resize(ref keys, size);
-        Array.Resize(ref order, size);
-        Array.Resize(ref models, size);
-        Array.Resize(ref renderers, size);
-    }
 
     /// <summary>A camera's view volume, for a quick sphere test.</summary>
     private readonly struct View

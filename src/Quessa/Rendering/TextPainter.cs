@@ -8,38 +8,25 @@ namespace Quessa.Desktop.Rendering;
 /// <summary>The game's font, line layout and text drawing; layouts are kept per text element.</summary>
 internal sealed unsafe class TextPainter
 {
-    public const string FontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
-    private const int BaseSize = 64;
     private const float LineFactor = 1.15f;
-    private const string Symbols = "°×←→↑↓●■▲★♥♦♠♣✓";
 
     private readonly Dictionary<Text, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
     private readonly List<Text> stale = new();
     private readonly bool ownFont;
 
-    public TextPainter(Action<string> log)
+    /// <param name="atlas">The font made on another thread (<see cref="FontAtlas.Start"/>).</param>
+    public TextPainter(Action<string> log, Task<(FontAtlas? Atlas, string? Problem)> atlas)
     {
-        var codepoints = Enumerable.Range(32, 95).Concat(Symbols.Select(c => (int)c)).ToArray();
-        Font = Raylib.GetFontDefault();
-        if (File.Exists(FontPath))
+        var (made, problem) = atlas.GetAwaiter().GetResult();
+        if (made != null)
         {
-            var f = Raylib.LoadFontEx(FontPath, BaseSize, codepoints, codepoints.Length);
-            // A file raylib cannot read comes back as its default font, without an error.
-            if (f.GlyphCount == codepoints.Length && f.Texture.Id != 0 && f.Texture.Id != Font.Texture.Id)
-            {
-                Raylib.GenTextureMipmaps(ref f.Texture);
-                Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
-                Font = f;
-                ownFont = true;
-            }
-            else
-            {
-                log($"font {FontPath} gave {f.GlyphCount} glyphs; using the built-in font");
-            }
+            Font = made.Upload();
+            ownFont = true;
         }
         else
         {
-            log($"font {FontPath} not found; using the built-in font");
+            Font = Raylib.GetFontDefault();
+            log(problem!);
         }
     }
 
@@ -105,8 +92,11 @@ internal sealed unsafe class TextPainter
         return bytes;
     }
 
-    /// <summary>Draws the lines in the rectangle, aligned across and centred down.</summary>
-    public void Draw(TextLayout l, float x, float y, float w, float h, TextAlign align, Color color)
+    /// <summary>
+    /// Draws the lines in the rectangle, aligned across and centred down; each line starts on a
+    /// whole pixel of the target, which is <paramref name="scale"/> target pixels to the unit.
+    /// </summary>
+    public void Draw(TextLayout l, float x, float y, float w, float h, TextAlign align, Color color, float scale = 1f)
     {
         var lineH = l.Size * LineFactor;
         var top = y + (h - lineH * l.Lines.Length) / 2f + (lineH - l.Size) / 2f;
@@ -120,7 +110,7 @@ internal sealed unsafe class TextPainter
                 _ => x + (w - line.Width) / 2f,
             };
             fixed (byte* p = line.Utf8Z)
-                Raylib.DrawTextEx(Font, (sbyte*)p, new Vector2(MathF.Round(lx), MathF.Round(top + i * lineH)), l.Size, Spacing(l.Size), color);
+                Raylib.DrawTextEx(Font, (sbyte*)p, new Vector2(MathF.Round(lx * scale) / scale, MathF.Round((top + i * lineH) * scale) / scale), l.Size, Spacing(l.Size), color);
         }
     }
 

@@ -18,8 +18,8 @@ internal sealed class UnitMeshes
         meshes[(int)Shape.Cylinder] = Cylinder(24);
         meshes[(int)Shape.Sphere] = Sphere(12, 24);
         meshes[(int)Shape.Cone] = Cone(24);
-        meshes[(int)Shape.Plane] = Face(Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, 0f);
-        meshes[(int)Shape.Quad] = Face(Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, 0f);
+        meshes[(int)Shape.Plane] = Face(PictureFaces.Of(Shape.Plane)[0]);
+        meshes[(int)Shape.Quad] = Face(PictureFaces.Of(Shape.Quad)[0]);
     }
 
     public Mesh this[Shape s] => meshes[(int)s];
@@ -32,20 +32,14 @@ internal sealed class UnitMeshes
     private static Mesh Box()
     {
         var b = new Builder();
-        // Each face: outward normal, then its right and up as seen from outside.
-        b.Face(Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, 0.5f);
-        b.Face(-Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY, 0.5f);
-        b.Face(Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY, 0.5f);
-        b.Face(-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, 0.5f);
-        b.Face(Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, 0.5f);
-        b.Face(-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, 0.5f);
+        foreach (var f in PictureFaces.Of(Shape.Box)) b.Face(f.Normal, f.Right, f.Up, f.Distance);
         return b.Upload();
     }
 
-    private static Mesh Face(Vector3 n, Vector3 right, Vector3 up, float dist)
+    private static Mesh Face(PictureFace f)
     {
         var b = new Builder();
-        b.Face(n, right, up, dist);
+        b.Face(f.Normal, f.Right, f.Up, f.Distance);
         return b.Upload();
     }
 

@@ -105,4 +105,20 @@ public class StoreLinkTests
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_broken_settings_file_is_told_once_to_each_log_that_asks_in_turn()
+    {
+        var broken = ShippedSettings.Read(Path.Combine(Path.GetTempPath(), $"quessa-none-{Guid.NewGuid():N}.json"));
+        // The desktop program builds its first scene once in a world of its own before the real
+        // one: that world's log must not use up the telling.
+        var first = new MemoryLog();
+        var second = new MemoryLog();
+        broken.ToldTo(first);
+        broken.ToldTo(first);
+        broken.ToldTo(second);
+        broken.ToldTo(second);
+        Assert.Equal(broken.Problem, Assert.Single(first.Errors));
+        Assert.Equal(broken.Problem, Assert.Single(second.Errors));
+    }
 }
