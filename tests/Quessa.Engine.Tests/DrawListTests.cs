@@ -172,15 +172,18 @@ public class DrawListTests
         Assert.Null(list.RoomDirty);
     }
 
-    [Fact]
-    public void A_shape_moving_out_of_view_on_both_sides_of_the_change_redraws_nothing()
+    [Theory]
+    [InlineData(60f, 0f, 61f, 0f)] // off to the side
+    [InlineData(0f, 10f, 0f, 11f)] // behind the camera
+    [InlineData(0f, -200f, 0f, -201f)] // past the far plane
+    public void A_shape_moving_out_of_view_on_both_sides_of_the_change_redraws_nothing(float x, float z, float toX, float toZ)
     {
         var host = Scene();
-        var far = host.Find("Room").Child("Far").At(60, 0, 0);
+        var far = host.Find("Room").Child("Far").At(x, 0, z);
         far.Box(1, 1, 1, Rgba.White);
         var list = new DrawList();
         list.Gather(host.World);
-        far.Transform.LocalPosition = new Vector3(61, 0, 0);
+        far.Transform.LocalPosition = new Vector3(toX, 0, toZ);
         host.Frames(1);
         list.Gather(host.World);
         Assert.True(list.RoomChanged);

@@ -235,8 +235,8 @@ public sealed class DrawList
             if (now.Key == was.Key) continue;
             if (!Cover(cam, was, ref x0, ref y0, ref x1, ref y1) || !Cover(cam, now, ref x0, ref y0, ref x1, ref y1)) return null;
         }
-        // Changed in a way no shape shows (an empty change): nothing to draw, but the whole is safe.
-        if (x1 < x0) return null;
+        // Only shapes out of sight changed: nothing shown changed.
+        if (x1 < x0) return new Vector4(0, 0, 0, 0);
         x0 = MathF.Max(x0, 0);
         y0 = MathF.Max(y0, 0);
         x1 = MathF.Min(x1, World.CanvasWidth);
@@ -247,17 +247,30 @@ public sealed class DrawList
         return part.Z * part.W > MostDirty * World.CanvasWidth * World.CanvasHeight ? null : part;
     }
 
-    /// <summary>Widens the box by where the shape's unit cube shows; false when part of it is behind the camera.</summary>
+    /// <summary>
+    /// Widens the box by where the shape's unit cube shows; a cube wholly behind the camera or
+    /// past its far plane adds nothing. False when part of it is behind the camera and part not.
+    /// </summary>
     private static bool Cover(Camera cam, in Placed p, ref float x0, ref float y0, ref float x1, ref float y1)
     {
         var model = ShapeModel(p.Shape, p.Size, p.Offset, p.World);
+        var eye = cam.Transform.Position;
+        var forward = cam.Transform.Forward;
+        Span<Vector3> corners = stackalloc Vector3[8];
+        int near = 0, far = 0;
         for (var c = 0; c < 8; c++)
         {
-            var corner = new Vector3((c & 1) - 0.5f, ((c >> 1) & 1) - 0.5f, ((c >> 2) & 1) - 0.5f);
-            var w = Vector3.Transform(corner, model);
-            // Closer than the near plane: its projection is not bounded by its corners'.
-            if (Vector3.Dot(w - cam.Transform.Position, cam.Transform.Forward) < cam.Near) return false;
-            if (cam.WorldToScreen(w) is not { } s) return false;
+            corners[c] = Vector3.Transform(new Vector3((c & 1) - 0.5f, ((c >> 1) & 1) - 0.5f, ((c >> 2) & 1) - 0.5f), model);
+            var depth = Vector3.Dot(corners[c] - eye, forward);
+            if (depth < cam.Near) near++;
+            else if (depth > cam.Far) far++;
+        }
+        if (near == 8 || far == 8) return true;
+        // Closer than the near plane: its projection is not bounded by its corners'.
+        if (near > 0) return false;
+        foreach (var corner in corners)
+        {
+            if (cam.WorldToScreen(corner) is not { } s) return false;
             x0 = MathF.Min(x0, s.X);
             y0 = MathF.Min(y0, s.Y);
             x1 = MathF.Max(x1, s.X);
