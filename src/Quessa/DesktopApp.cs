@@ -116,6 +116,7 @@ internal static class DesktopApp
                 frames++;
             }
             if (frames > 1) log.Info($"closing after {frames} frames ({renderer.Drawn} drawn anew), {(frames - 1) / clock.Elapsed.TotalSeconds:F1} fps on average");
+            if (settings.Redraw == Redraw.Check) log.Info($"redraw check: {renderer.Checked.Parts} parts drawn alone, {renderer.Checked.Unlike} unlike the whole");
         }
         finally
         {

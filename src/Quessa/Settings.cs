@@ -3,7 +3,7 @@ using Quessa.Engine.Storage;
 namespace Quessa.Desktop;
 
 /// <summary>What to draw anew every frame: only what changed, or more, to time the drawing.</summary>
-public enum Redraw { AsNeeded, Canvases, All }
+public enum Redraw { AsNeeded, Canvases, All, Check }
 
 /// <summary>What the command line asked for.</summary>
 public sealed record Settings(string DataDir, string? Scene, int Width, int Height, bool Help)
@@ -37,7 +37,8 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
           --shot FILE   (development) then write the canvas to FILE as PNG and quit
           --fps N       (development) frames a second to hold to, 0 for as fast as it can (default: 60)
           --bench S     (development) then measure S seconds of frames, log the figures and quit
-          --redraw WHAT (development) draw every frame anew, as when something moves: all, or canvases (as in a fade)
+          --redraw WHAT (development) draw every frame anew, as when something moves: all, or canvases (as in a fade);
+                        check: draw as usual, and check each part of the room drawn alone against the whole
           --help        show this text
         """;
 
@@ -103,8 +104,8 @@ public sealed record Settings(string DataDir, string? Scene, int Width, int Heig
                     if (!int.TryParse(value, System.Globalization.NumberStyles.None, null, out fps) || fps > 1000) return (null, $"--fps wants a rate from 0 to 1000, not '{value}'");
                     break;
                 case "--redraw":
-                    if (value is not ("all" or "canvases")) return (null, $"--redraw wants all or canvases, not '{value}'");
-                    redraw = value == "all" ? Redraw.All : Redraw.Canvases;
+                    if (value is not ("all" or "canvases" or "check")) return (null, $"--redraw wants all, canvases or check, not '{value}'");
+                    redraw = value switch { "all" => Redraw.All, "check" => Redraw.Check, _ => Redraw.Canvases };
                     break;
                 case "--bench":
                     if (!double.TryParse(value, System.Globalization.NumberStyles.AllowDecimalPoint, System.Globalization.CultureInfo.InvariantCulture, out var b) || b <= 0 || b > 3600)

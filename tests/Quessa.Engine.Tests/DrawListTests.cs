@@ -113,6 +113,84 @@ public class DrawListTests
         Assert.False(list.Changed);
     }
 
+    [Theory]
+    [InlineData("move the box", true)]
+    [InlineData("recolour the box", true)]
+    [InlineData("resize the box", true)]
+    [InlineData("swap the sign's picture", true)]
+    [InlineData("turn the camera", false)]
+    [InlineData("dim the lamp", false)]
+    [InlineData("hide the lid", false)]
+    [InlineData("new shape in the room", false)]
+    [InlineData("bring the box up to the camera", false)]
+    [InlineData("grow the box over the view", false)]
+    [InlineData("the size drawn at", false)]
+    public void A_change_to_some_shapes_alone_redraws_only_where_they_were_and_are(string change, bool part)
+    {
+        var host = Scene();
+        var list = new DrawList();
+        var cam = host.Find("Cam").GetComponent<Camera>()!;
+        list.Gather(host.World, 540);
+        var box = host.Find("Room/Box");
+        var sign = host.Find("Room/Sign");
+        var before = new[] { cam.WorldToScreen(box.Transform.Position)!.Value, cam.WorldToScreen(sign.Transform.Position)!.Value };
+        var extra = 540L;
+        switch (change)
+        {
+            case "move the box": box.Transform.LocalPosition += new Vector3(0, 1.2f, 0); break;
+            case "recolour the box": box.GetComponent<ShapeRenderer>()!.Color = new Rgba(255, 255, 254); break;
+            case "resize the box": box.GetComponent<ShapeRenderer>()!.Size = new Vector3(1, 1.2f, 1); break;
+            case "swap the sign's picture": sign.GetComponent<ShapeRenderer>()!.Picture = new Picture("sign", 8, 8, Rgba.White); break;
+            case "turn the camera": host.Find("Cam").Transform.SetLocalEuler(0, 1, 0); break;
+            case "dim the lamp": host.Find("Room/Lamp").GetComponent<Light>()!.Intensity = 0.99f; break;
+            case "hide the lid": host.Find("Room/Box/Lid").SetActive(false); break;
+            case "new shape in the room": host.Find("Room").Child("Ball").Shape(Shape.Sphere, Vector3.One, Rgba.White); break;
+            // Partly behind the camera: its corners do not bound what it covers.
+            case "bring the box up to the camera": box.Transform.LocalPosition = new Vector3(0, 1, 3.9f); break;
+            case "grow the box over the view": box.GetComponent<ShapeRenderer>()!.Size = new Vector3(4, 4, 1); break;
+            case "the size drawn at": extra = 720; break;
+        }
+        host.Frames(1);
+        list.Gather(host.World, extra);
+        Assert.True(list.RoomChanged, change);
+        if (!part)
+        {
+            Assert.Null(list.RoomDirty);
+            return;
+        }
+        var p = Assert.IsType<Vector4>(list.RoomDirty);
+        Assert.True(p.Z * p.W < DrawList.MostDirty * World.CanvasWidth * World.CanvasHeight, $"{p} is most of the screen");
+        var changed = change == "swap the sign's picture" ? sign : box;
+        var now = cam.WorldToScreen(changed.Transform.Position)!.Value;
+        var was = before[changed == box ? 0 : 1];
+        foreach (var at in new[] { was, now })
+            Assert.True(at.X > p.X && at.X < p.X + p.Z && at.Y > p.Y && at.Y < p.Y + p.W, $"{at} is outside {p}");
+        // The frame after, with nothing new, draws nothing.
+        host.Frames(1);
+        list.Gather(host.World, extra);
+        Assert.False(list.RoomChanged);
+        Assert.Null(list.RoomDirty);
+    }
+
+    [Theory]
+    [InlineData(60f, 0f, 61f, 0f)] // off to the side
+    [InlineData(0f, 10f, 0f, 11f)] // behind the camera
+    [InlineData(0f, -200f, 0f, -201f)] // past the far plane
+    public void A_shape_moving_out_of_view_on_both_sides_of_the_change_redraws_nothing(float x, float z, float toX, float toZ)
+    {
+        var host = Scene();
+        var far = host.Find("Room").Child("Far").At(x, 0, z);
+        far.Box(1, 1, 1, Rgba.White);
+        var list = new DrawList();
+        list.Gather(host.World);
+        far.Transform.LocalPosition = new Vector3(toX, 0, toZ);
+        host.Frames(1);
+        list.Gather(host.World);
+        Assert.True(list.RoomChanged);
+        var p = Assert.IsType<Vector4>(list.RoomDirty);
+        Assert.Equal(0, p.Z * p.W);
+    }
+
     [Fact]
     public void The_size_drawn_at_counts_as_a_change()
     {

@@ -32,6 +32,23 @@ public sealed class DrawList
     private ulong hash, roomHash;
     // Which digest a value goes into: the room's (its shapes, the lights, its camera, the size) or the canvases'.
     private bool mixingRoom;
+    // The room's shapes by their own digests, this frame's and the last one's, and what stands
+    // around them (the size, the lights, the camera): what tells a change confined to a few
+    // shapes from one that alters the whole picture.
+    private Placed[] placed = new Placed[256], lastPlaced = new Placed[256];
+    private int lastRoomCount = -1;
+    private ulong setting, lastSetting;
+    private ulong shapeHash;
+    private bool mixingShape;
+
+    private struct Placed
+    {
+        public ShapeRenderer Renderer;
+        public ulong Key;
+        public Shape Shape;
+        public Vector3 Size, Offset;
+        public Matrix4x4 World;
+    }
 
     public List<ShapeItem> Room { get; } = new();
     public List<LightItem> Lights { get; } = new();
@@ -47,6 +64,17 @@ public sealed class DrawList
 
     /// <summary>Whether the room's part changed; when only canvases did, the room's picture can be kept.</summary>
     public bool RoomChanged { get; private set; } = true;
+
+    /// <summary>
+    /// When the room changed only in some of its shapes (moved, recoloured, given another picture)
+    /// under the same camera, lights and size: the part of the logical screen (x, y, width,
+    /// height; y down) that covers them where they were and where they are, to be drawn again
+    /// while the rest of the kept picture stays. Null when the whole picture must be drawn.
+    /// </summary>
+    public Vector4? RoomDirty { get; private set; }
+
+    /// <summary>Past this share of the screen a part is not worth drawing apart from the whole.</summary>
+    public const float MostDirty = 0.6f;
 
     /// <summary>Whether the last gathering differs from the one before it in anything drawn.</summary>
     public bool Changed { get; private set; } = true;
@@ -64,6 +92,8 @@ public sealed class DrawList
         canvases.Clear();
         Camera = null;
         hash = roomHash = 14695981039346656037UL;
+        (placed, lastPlaced) = (lastPlaced, placed);
+        lastSetting = setting;
         mixingRoom = true;
         Mix(extra);
         var roots = world.Roots;
@@ -75,6 +105,9 @@ public sealed class DrawList
         foreach (var c in canvases) MixCanvas(c);
         RoomChanged = roomHash != RoomDigest;
         RoomDigest = roomHash;
+        setting = SettingOf(extra);
+        RoomDirty = RoomChanged ? DirtyPart() : null;
+        lastRoomCount = Room.Count;
         var all = (hash ^ roomHash) * 1099511628211UL + roomHash;
         Changed = all != Digest;
         Digest = all;
@@ -92,22 +125,23 @@ public sealed class DrawList
             canvas = NewCanvas(c);
             break;
         }
-        var placed = o.Transform.LocalMatrix * parentWorld;
+        var at = o.Transform.LocalMatrix * parentWorld;
         Camera? cam = null;
         for (var i = 0; i < comps.Count; i++)
         {
             switch (comps[i])
             {
                 case ShapeRenderer r when r.Enabled:
-                    (canvas == null ? Room : canvas.Shapes).Add(new ShapeItem(r, placed));
+                    (canvas == null ? Room : canvas.Shapes).Add(new ShapeItem(r, at));
                     mixingRoom = canvas == null;
-                    MixShape(r, placed);
+                    if (canvas == null) Record(r, at);
+                    else MixShape(r, at);
                     break;
                 case UiElement e when canvas != null:
                     canvas.Elements.Add(e);
                     break;
                 case Light l:
-                    var item = new LightItem(l, placed.Translation, o.Transform.Forward);
+                    var item = new LightItem(l, at.Translation, o.Transform.Forward);
                     Lights.Add(item);
                     mixingRoom = true;
                     MixLight(item);
@@ -119,7 +153,7 @@ public sealed class DrawList
         }
         if (cam != null && (Camera == null || cam.Depth >= Camera.Depth)) Camera = cam;
         var children = o.Transform.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i].GameObject, placed, canvas);
+        for (var i = 0; i < children.Count; i++) Visit(children[i].GameObject, at, canvas);
     }
 
     private CanvasItem NewCanvas(Canvas c)
@@ -151,9 +185,114 @@ public sealed class DrawList
 
     private void Mix(long v)
     {
-        if (mixingRoom) roomHash = (roomHash ^ (ulong)v) * 1099511628211UL;
+        if (mixingShape) shapeHash = (shapeHash ^ (ulong)v) * 1099511628211UL;
+        else if (mixingRoom) roomHash = (roomHash ^ (ulong)v) * 1099511628211UL;
         else hash = (hash ^ (ulong)v) * 1099511628211UL;
     }
+
+    /// <summary>A room shape: its own digest kept beside its placement, then mixed into the room's.</summary>
+    private void Record(ShapeRenderer r, in Matrix4x4 world)
+    {
+        shapeHash = 14695981039346656037UL;
+        mixingShape = true;
+        MixShape(r, world);
+        mixingShape = false;
+        Mix((long)shapeHash);
+        var n = Room.Count - 1;
+        if (n == placed.Length)
+        {
+            Array.Resize(ref placed, n * 2);
+            Array.Resize(ref lastPlaced, n * 2);
+        }
+        placed[n] = new Placed { Renderer = r, Key = shapeHash, Shape = r.Shape, Size = r.Size, Offset = r.Offset, World = world };
+    }
+
+    /// <summary>The digest of what all the room's shapes are seen under: the size, the lights and the camera.</summary>
+    private ulong SettingOf(long extra)
+    {
+        var keep = roomHash;
+        roomHash = 14695981039346656037UL;
+        mixingRoom = true;
+        Mix(extra);
+        foreach (var l in Lights) MixLight(l);
+        MixCamera(Camera);
+        var s = roomHash;
+        roomHash = keep;
+        return s;
+    }
+
+    private Vector4? DirtyPart()
+    {
+        var n = Room.Count;
+        if (Camera is not { } cam || n != lastRoomCount || setting != lastSetting) return null;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (var i = 0; i < n; i++)
+        {
+            ref var now = ref placed[i];
+            ref var was = ref lastPlaced[i];
+            // Another shape in this place: the room's make-up changed, not a shape in it.
+            if (!ReferenceEquals(now.Renderer, was.Renderer)) return null;
+            if (now.Key == was.Key) continue;
+            if (!Cover(cam, was, ref x0, ref y0, ref x1, ref y1) || !Cover(cam, now, ref x0, ref y0, ref x1, ref y1)) return null;
+        }
+        // Only shapes out of sight changed: nothing shown changed.
+        if (x1 < x0) return new Vector4(0, 0, 0, 0);
+        x0 = MathF.Max(x0, 0);
+        y0 = MathF.Max(y0, 0);
+        x1 = MathF.Min(x1, World.CanvasWidth);
+        y1 = MathF.Min(y1, World.CanvasHeight);
+        // Off the screen on both sides of the change: nothing shown changed.
+        if (x1 <= x0 || y1 <= y0) return new Vector4(0, 0, 0, 0);
+        var part = new Vector4(x0, y0, x1 - x0, y1 - y0);
+        return part.Z * part.W > MostDirty * World.CanvasWidth * World.CanvasHeight ? null : part;
+    }
+
+    /// <summary>
+    /// Widens the box by where the shape's unit cube shows; a cube wholly behind the camera or
+    /// past its far plane adds nothing. False when part of it is behind the camera and part not.
+    /// </summary>
+    private static bool Cover(Camera cam, in Placed p, ref float x0, ref float y0, ref float x1, ref float y1)
+    {
+        var model = ShapeModel(p.Shape, p.Size, p.Offset, p.World);
+        var eye = cam.Transform.Position;
+        var forward = cam.Transform.Forward;
+        Span<Vector3> corners = stackalloc Vector3[8];
+        int near = 0, far = 0;
+        for (var c = 0; c < 8; c++)
+        {
+            corners[c] = Vector3.Transform(new Vector3((c & 1) - 0.5f, ((c >> 1) & 1) - 0.5f, ((c >> 2) & 1) - 0.5f), model);
+            var depth = Vector3.Dot(corners[c] - eye, forward);
+            if (depth < cam.Near) near++;
+            else if (depth > cam.Far) far++;
+        }
+        if (near == 8 || far == 8) return true;
+        // Closer than the near plane: its projection is not bounded by its corners'.
+        if (near > 0) return false;
+        foreach (var corner in corners)
+        {
+            if (cam.WorldToScreen(corner) is not { } s) return false;
+            x0 = MathF.Min(x0, s.X);
+            y0 = MathF.Min(y0, s.Y);
+            x1 = MathF.Max(x1, s.X);
+            y1 = MathF.Max(y1, s.Y);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The unit mesh's placement (every unit mesh lies within the cube of side 1 about its
+    /// centre): scaled to the size, moved by the offset, then the object's own.
+    /// </summary>
+    public static Matrix4x4 ShapeModel(Shape shape, Vector3 size, Vector3 offset, in Matrix4x4 world)
+    {
+        // A flat mesh needs no depth; a zero scale would leave no normals to light it by.
+        if (shape == Shape.Quad) size.Z = 1;
+        else if (shape == Shape.Plane) size.Y = 1;
+        size = new Vector3(NonZero(size.X), NonZero(size.Y), NonZero(size.Z));
+        return Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(offset) * world;
+    }
+
+    private static float NonZero(float v) => MathF.Abs(v) < 1e-4f ? (v < 0 ? -1e-4f : 1e-4f) : v;
 
     private void Mix(float v) => Mix(BitConverter.SingleToInt32Bits(v));
     private void Mix(bool v) => Mix(v ? 1 : 0);

@@ -75,11 +75,13 @@ internal sealed class FrameRenderer
     private long presentedAt;
     private long frame;
     private readonly Redraw redraw;
+    private readonly Action<string> checkLog;
 
     /// <param name="font">The font, made on another thread meanwhile (<see cref="FontAtlas.Start"/>).</param>
     public FrameRenderer(Action<string> log, Task<(FontAtlas? Atlas, string? Problem)> font, Redraw redraw = Redraw.AsNeeded)
     {
         this.redraw = redraw;
+        checkLog = log;
         lit = new LitShader(log);
         text = new TextPainter(log, font);
         pictures = new PictureCache(text);
@@ -110,7 +112,14 @@ internal sealed class FrameRenderer
             frame++;
             Drawn++;
         }
-        if (drawRoom) DrawRoom(room);
+        if (drawRoom)
+        {
+            // Only the part some shapes changed in, unless the whole picture is wanted anew.
+            var part = fresh || redraw == Redraw.All ? null : list.RoomDirty;
+            if (part is not { } p) DrawRoom(room);
+            else if (p.Z > 0 && p.W > 0) DrawRoom(room, Pixels(p, room.Width, room.Height));
+            if (part != null && redraw == Redraw.Check) CheckPart();
+        }
         var resized = sw != windowW || sh != windowH;
         windowW = sw;
         windowH = sh;
@@ -137,8 +146,11 @@ internal sealed class FrameRenderer
         return capture.Canvas.Texture;
     }
 
-    /// <summary>The room through its camera into the target, over the camera's background.</summary>
-    private void DrawRoom(Target target)
+    /// <summary>
+    /// The room through its camera into the target, over the camera's background; with a part
+    /// (target pixels), only that part is cleared and drawn, the rest of the picture kept.
+    /// </summary>
+    private void DrawRoom(Target target, (int X, int Y, int W, int H)? part = null)
     {
         var cam = list.Camera;
         if (cam != null)
@@ -147,11 +159,51 @@ internal sealed class FrameRenderer
             shapes.Prepare(roomShapes, frame, target.Width, target.Height);
         }
         Raylib.BeginTextureMode(target.Canvas);
+        if (part is { } p) Raylib.BeginScissorMode(p.X, p.Y, p.W, p.H);
         Blending.Over();
         Raylib.ClearBackground(cam?.Background.ToRay() ?? Color.Black);
         if (cam != null) shapes.Draw(roomShapes);
         Blending.Default();
+        if (part != null) Raylib.EndScissorMode();
         Raylib.EndTextureMode();
+    }
+
+    private readonly Target whole = new();
+
+    /// <summary>Parts drawn alone, and how many of them left the picture unlike the whole drawn anew.</summary>
+    public (int Parts, int Unlike) Checked { get; private set; }
+
+    /// <summary>The whole room drawn anew beside the kept picture with its part, pixel for pixel.</summary>
+    private unsafe void CheckPart()
+    {
+        whole.Ensure(room.Width, room.Height, TextureFilter.Point);
+        DrawRoom(whole);
+        var a = Raylib.LoadImageFromTexture(room.Canvas.Texture);
+        var b = Raylib.LoadImageFromTexture(whole.Canvas.Texture);
+        var n = room.Width * room.Height;
+        var pa = (uint*)a.Data;
+        var pb = (uint*)b.Data;
+        var unlike = 0;
+        for (var i = 0; i < n; i++)
+        {
+            if (pa[i] != pb[i]) unlike++;
+        }
+        Raylib.UnloadImage(a);
+        Raylib.UnloadImage(b);
+        Checked = (Checked.Parts + 1, Checked.Unlike + (unlike > 0 ? 1 : 0));
+        if (unlike > 0) checkLog($"redraw check: frame {frame}: the kept picture with its part redrawn differs from the whole in {unlike} pixels");
+    }
+
+    /// <summary>A part of the logical screen in a target's pixels, with a margin for the edges' pixels.</summary>
+    internal static (int X, int Y, int W, int H) Pixels(Vector4 part, int width, int height)
+    {
+        const int Margin = 2;
+        float sx = width / World.CanvasWidth, sy = height / World.CanvasHeight;
+        var x0 = Math.Clamp((int)MathF.Floor(part.X * sx) - Margin, 0, width);
+        var y0 = Math.Clamp((int)MathF.Floor(part.Y * sy) - Margin, 0, height);
+        var x1 = Math.Clamp((int)MathF.Ceiling((part.X + part.Z) * sx) + Margin, 0, width);
+        var y1 = Math.Clamp((int)MathF.Ceiling((part.Y + part.W) * sy) + Margin, 0, height);
+        return (x0, y0, x1 - x0, y1 - y0);
     }
 
     /// <summary>The kept room, then the canvases over it, onto the window inside the letterbox.</summary>
@@ -345,6 +397,7 @@ internal sealed class FrameRenderer
         lit.Unload();
         meshes.Unload();
         room.Unload();
+        whole.Unload();
         capture.Unload();
         foreach (var rt in overlayTargets) Raylib.UnloadRenderTexture(rt);
     }

@@ -119,18 +119,7 @@ internal sealed class ShapePass(UnitMeshes meshes, LitShader lit, PictureCache p
         Raylib.EndMode3D();
     }
 
-    /// <summary>The unit mesh's placement: scaled to the size, moved by the offset, then the object's own.</summary>
-    private static Matrix4x4 Model(ShapeRenderer r, in Matrix4x4 world)
-    {
-        var size = r.Size;
-        // A flat mesh needs no depth; a zero scale would leave no normals to light it by.
-        if (r.Shape == Shape.Quad) size.Z = 1;
-        else if (r.Shape == Shape.Plane) size.Y = 1;
-        size = new Vector3(NonZero(size.X), NonZero(size.Y), NonZero(size.Z));
-        return Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(r.Offset) * world;
-    }
-
-    private static float NonZero(float v) => MathF.Abs(v) < 1e-4f ? (v < 0 ? -1e-4f : 1e-4f) : v;
+    private static Matrix4x4 Model(ShapeRenderer r, in Matrix4x4 world) => DrawList.ShapeModel(r.Shape, r.Size, r.Offset, world);
 
     private static float Length(float x, float y, float z) => MathF.Sqrt(x * x + y * y + z * z);
 
