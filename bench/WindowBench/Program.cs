@@ -161,9 +161,10 @@ Dictionary<string, double> Run(bool isBare, string[] caseArgs, Vector2? tap)
         p.Start();
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
-        if (tap is { } at && shown.Wait(60_000))
+        // The short run's cases share one screen at once and end before a tap could land: no tap.
+        if (tap is { } at && !quick && shown.Wait(60_000))
         {
-            // Once the view is placed (a few frames in); the short run may be over by then.
+            // Once the view is placed, a few frames in.
             Thread.Sleep(400);
             Tap(at);
         }
@@ -191,7 +192,8 @@ Dictionary<string, double> Run(bool isBare, string[] caseArgs, Vector2? tap)
 // The game's window is 540 x 960 (the logical canvas at three quarters) unless told otherwise.
 static void Tap(Vector2 logical)
 {
-    var window = Xdotool("search", "--sync", "--name", "Quessa").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+    // Shown already (its first frame is out): no waiting for it, which could wait for ever.
+    var window = Xdotool("search", "--name", "Quessa").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
     if (window == null) return;
     var x = ((int)MathF.Round(logical.X * 0.75f)).ToString(CultureInfo.InvariantCulture);
     var y = ((int)MathF.Round(logical.Y * 0.75f)).ToString(CultureInfo.InvariantCulture);
@@ -203,10 +205,15 @@ static string Xdotool(params string[] args)
     var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
     foreach (var a in args) psi.ArgumentList.Add(a);
     using var p = Process.Start(psi)!;
-    var text = p.StandardOutput.ReadToEnd();
-    p.StandardError.ReadToEnd();
-    p.WaitForExit(10_000);
-    return text;
+    var text = p.StandardOutput.ReadToEndAsync();
+    var err = p.StandardError.ReadToEndAsync();
+    if (!p.WaitForExit(10_000))
+    {
+        p.Kill();
+        p.WaitForExit();
+    }
+    Task.WaitAll(text, err);
+    return text.Result;
 }
 
 /// <summary>Where an object shows in a view of Main, played headless with the stored record, as the window will show it.</summary>
