@@ -60,7 +60,9 @@ public class KeptPictureWindowTests
         var host = new HeadlessHost(GameScenes.Create(), prefs);
         host.Load("Main");
         host.Wait(1);
-        CameraManager.instance!.SetZoomCamera(host.Find(view).GetComponent<Camera>()!);
+        // This world's own manager: other tests build scenes beside this one, and the static is the latest's.
+        var cameras = host.World.AllObjects().Select(o => o.GetComponent<CameraManager>()).First(c => c != null)!;
+        cameras.SetZoomCamera(host.Find(view).GetComponent<Camera>()!);
         host.Frames(2);
         var at = host.World.Taps.ScreenPointOf(host.Find($"{view}/{hotspot}")) ?? throw new InvalidOperationException($"{hotspot} is not on screen");
         return (record, at);
