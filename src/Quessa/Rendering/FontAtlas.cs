@@ -57,7 +57,7 @@ internal sealed unsafe class FontAtlas
         var (w, h) = (atlas.Width, atlas.Height);
         Raylib.UnloadImage(atlas);
         // Made as the renderer would make them, so the text looks as it always has.
-        if (MipChain.MatchesRenderer(w, h)) MipChain.Fill(new Span<byte>(levels, bytes), w, h);
+        if (Mipmaps.MadeHere(w, h)) MipChain.Fill(new Span<byte>(levels, bytes), w, h);
         return (new FontAtlas(glyphs, recs, codepoints.Length, levels, w, h), null);
     }
 
@@ -65,19 +65,7 @@ internal sealed unsafe class FontAtlas
     public Font Upload()
     {
         if (levels == null) throw new InvalidOperationException("the font atlas is uploaded already");
-        Texture2D texture;
-        if (MipChain.MatchesRenderer(width, height))
-        {
-            var image = new Image { Data = levels, Width = width, Height = height, Mipmaps = MipChain.Levels(width, height), Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        else
-        {
-            var image = new Image { Data = levels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
-        }
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        var texture = Mipmaps.Upload(levels, width, height);
         NativeMemory.Free(levels);
         levels = null;
         return new Font { BaseSize = BaseSize, GlyphCount = count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };

@@ -12,48 +12,49 @@ namespace Quessa.Desktop.Rendering;
 /// </summary>
 internal static unsafe class Mipmaps
 {
-    /// <summary>A texture of the RGBA picture with all its levels, filtered trilinearly.</summary>
-    public static Texture2D Upload(Image rgba)
+    /// <summary>Whether an RGBA picture of this size has its smaller levels made here rather than by the renderer.</summary>
+    public static bool MadeHere(int width, int height) => MipChain.MatchesRenderer(width, height);
+
+    /// <summary>
+    /// A texture of an RGBA picture with all its levels, filtered trilinearly: the data holds the
+    /// first level, followed by all the others where they are made here (<see cref="MipChain.Fill"/>).
+    /// </summary>
+    public static Texture2D Upload(void* data, int width, int height)
     {
-        if (rgba.Format != PixelFormat.UncompressedR8G8B8A8 || !MipChain.MatchesRenderer(rgba.Width, rgba.Height))
-        {
-            var t = Raylib.LoadTextureFromImage(rgba);
-            Raylib.GenTextureMipmaps(ref t);
-            Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
-            return t;
-        }
-        int w = rgba.Width, h = rgba.Height;
-        var bytes = MipChain.Bytes(w, h);
-        // Outside the collected heap: a font atlas's levels are nearly three megabytes, wanted for a moment.
-        var data = (byte*)NativeMemory.Alloc((nuint)bytes);
-        try
-        {
-            Buffer.MemoryCopy(rgba.Data, data, bytes, (long)w * h * 4);
-            MipChain.Fill(new Span<byte>(data, bytes), w, h);
-            var levels = new Image { Data = data, Width = w, Height = h, Mipmaps = MipChain.Levels(w, h), Format = rgba.Format };
-            var texture = Raylib.LoadTextureFromImage(levels);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            return texture;
-        }
-        finally
-        {
-            NativeMemory.Free(data);
-        }
+        var here = MadeHere(width, height);
+        var image = new Image { Data = data, Width = width, Height = height, Mipmaps = here ? MipChain.Levels(width, height) : 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var texture = Raylib.LoadTextureFromImage(image);
+        if (!here) Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
     }
 
     /// <summary>Gives the texture its smaller levels: read back and made again with them where they can be made here.</summary>
     public static void Add(ref Texture2D texture)
     {
-        if (texture.Format != PixelFormat.UncompressedR8G8B8A8 || !MipChain.MatchesRenderer(texture.Width, texture.Height))
+        int w = texture.Width, h = texture.Height;
+        if (texture.Format != PixelFormat.UncompressedR8G8B8A8 || !MadeHere(w, h))
         {
             Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             return;
         }
         var picture = Raylib.LoadImageFromTexture(texture);
-        var made = Upload(picture);
-        Raylib.UnloadImage(picture);
-        Raylib.UnloadTexture(texture);
-        texture = made;
+        var bytes = MipChain.Bytes(w, h);
+        // Outside the collected heap: a large picture's levels are megabytes, wanted for a moment.
+        var data = (byte*)NativeMemory.Alloc((nuint)bytes);
+        try
+        {
+            Buffer.MemoryCopy(picture.Data, data, bytes, (long)w * h * 4);
+            MipChain.Fill(new Span<byte>(data, bytes), w, h);
+            var made = Upload(data, w, h);
+            Raylib.UnloadTexture(texture);
+            texture = made;
+        }
+        finally
+        {
+            NativeMemory.Free(data);
+            Raylib.UnloadImage(picture);
+        }
     }
 }
