@@ -47,14 +47,12 @@ public static class HouseAdScreens
             var root = new GameObject(name);
             root.Add(new Canvas { SortOrder = FullScreenOrder });
             var back = root.Child("Backdrop").Image(0, 0, World.CanvasWidth, World.CanvasHeight, product.Background);
-            var badge = back.Child("Badge").Image(24, 28, 76, 48, new Rgba(255, 255, 255, 220));
-            badge.GetComponent<Image>()!.CornerRadius = 10;
+            var badge = back.Child("Badge").Image(24, 28, 76, 48, new Rgba(255, 255, 255, 220), corners: 10);
             badge.Child("Label").Text(0, 0, 76, 48, "Ad", 28, Ink);
             back.Child("Picture").Image(60, 150, 600, 600, Rgba.White, product.Art);
             back.Child("Headline").Text(40, 780, 640, 120, product.Headline, 44, Rgba.White);
             back.Child("Advertiser").Text(40, 900, 640, 50, product.Advertiser, 30, product.Accent);
-            var cta = back.Child("CallToAction").Image(160, 975, 400, 100, product.Accent);
-            cta.GetComponent<Image>()!.CornerRadius = 24;
+            var cta = back.Child("CallToAction").Image(160, 975, 400, 100, product.Accent, corners: 24);
             cta.Child("Label").Text(0, 0, 400, 100, product.CallToAction, 40, product.Background);
             if (advert.Format == AdFormat.AppOpen)
             {
@@ -75,8 +73,7 @@ public static class HouseAdScreens
 
     private static void CloseButton(GameObject parent, float x, float y, float w, string text, float size, Rgba color, Rgba ink, Action close)
     {
-        var b = parent.Child("CloseButton").Image(x, y, w, 100, color);
-        b.GetComponent<Image>()!.CornerRadius = MathF.Min(w, 100) / 2;
+        var b = parent.Child("CloseButton").Image(x, y, w, 100, color, corners: MathF.Min(w, 100) / 2);
         b.Child("Label").Text(0, 0, w, 100, text, size, ink);
         b.Button(close);
     }

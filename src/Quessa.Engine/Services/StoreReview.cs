@@ -156,8 +156,7 @@ public sealed class HouseStore : IStoreReview
             var root = new GameObject(name);
             root.Add(new Canvas { SortOrder = OverlayOrder });
             var veil = root.Child("Veil").Image(0, 0, World.CanvasWidth, World.CanvasHeight, new Rgba(0, 0, 0, 170));
-            var card = veil.Child("Card").Image(60, 400, 600, 480, Rgba.White);
-            card.GetComponent<Image>()!.CornerRadius = 28;
+            var card = veil.Child("Card").Image(60, 400, 600, 480, Rgba.White, corners: 28);
             card.Child("Title").Text(0, 36, 600, 70, "Enjoying this game?", 44, Rgba.Hex(0x222222));
             card.Child("Text").Text(40, 110, 520, 60, "Tap a star to rate it on the store.", 30, Rgba.Hex(0x555555));
             const float size = 96, gap = 18;
@@ -168,8 +167,7 @@ public sealed class HouseStore : IStoreReview
                 card.Child($"Star{i}").Image(x0 + (i - 1) * (size + gap), 200, size, size, Rgba.White, Star)
                     .Button(() => answer(stars));
             }
-            var notNow = card.Child("NotNowButton").Image(150, 340, 300, 100, Rgba.Hex(0xe8e8e8));
-            notNow.GetComponent<Image>()!.CornerRadius = 20;
+            var notNow = card.Child("NotNowButton").Image(150, 340, 300, 100, Rgba.Hex(0xe8e8e8), corners: 20);
             notNow.Child("Label").Text(0, 0, 300, 100, "Not now", 38, Rgba.Hex(0x1a73e8));
             notNow.Button(() => answer(0));
             return root;

@@ -56,7 +56,7 @@ public static class ClearScene
         {
             var (name, open) = games[i];
             var b = MenuKit.Button(card, name + "Button", 10 + i % 3 * 216, 66 + i / 3 * 112, 208, name, h: 96, textSize: 28);
-            b.Child("Icon").Image(8, 16, 64, 64, Rgba.White, HouseAdverts.Product(name).Icon).GetComponent<Image>()!.BlocksTaps = false;
+            b.Child("Icon").Image(8, 16, 64, 64, Rgba.White, HouseAdverts.Product(name).Icon, blocksTaps: false);
             b.Find("Label")!.GetComponent<Text>()!.SetRect(76, 0, 132, 96);
             b.Button(open);
         }

@@ -40,17 +40,14 @@ public static class MainAds
     /// <summary>A card under the menu panel, in its frame, hidden until its advertisement has filled it.</summary>
     private static void NativePanel(MainContext ctx, GameObject holder)
     {
-        var panel = ctx.MenuPanel!.Child("NativeAdPanel").Image(-50, 640, 600, 200, Rgba.White);
-        panel.GetComponent<Image>()!.CornerRadius = 24;
+        var panel = ctx.MenuPanel!.Child("NativeAdPanel").Image(-50, 640, 600, 200, Rgba.White, corners: 24);
         var icon = panel.Child("Icon").Add(new RawImage { X = 20, Y = 36, W = 128, H = 128 });
         var choices = panel.Child("AdChoices").Add(new RawImage { X = 548, Y = 12, W = 40, H = 40 });
-        var badge = panel.Child("Badge").Image(168, 18, 60, 38, Palette.Highlight);
-        badge.GetComponent<Image>()!.CornerRadius = 8;
+        var badge = panel.Child("Badge").Image(168, 18, 60, 38, Palette.Highlight, corners: 8);
         MenuKit.Label(badge, "Label", 0, 0, 60, 38, "Ad", 28);
         var advertiser = panel.Child("Advertiser").Text(240, 18, 300, 38, "", 28, Rgba.Hex(0x6b6b6b), TextAlign.Left);
         var headline = panel.Child("Headline").Text(168, 64, 410, 64, "", 44, Palette.Ink, TextAlign.Left);
-        var cta = panel.Child("CallToAction").Image(168, 142, 220, 48, Palette.ButtonAlt);
-        cta.GetComponent<Image>()!.CornerRadius = 14;
+        var cta = panel.Child("CallToAction").Image(168, 142, 220, 48, Palette.ButtonAlt, corners: 14);
         var ctaText = cta.Child("Label").Text(0, 0, 220, 48, "", 28, Palette.ButtonText);
         holder.Add(new AdmobNative
         {

@@ -159,7 +159,7 @@ public static class Cottage
         var lockSpot = suitcase.Lock(zoom, "Suitcase_Lock", new(0.47f, 0.62f, 0.22f), new(0, 0.3f, 0), lockView, closed);
         var lockPanel = lockSpot.Add(new SuitscaseQuessaPanel { pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = saw });
         lockPanel.ClearedAction.Add(closed.SetActive, false).Add(open.SetActive, true);
-        for (var k = 0; k < taps.Count; k++) taps[k].OnTap(lockPanel.OnContinuosInputButton, k);
+        taps.BindRow(lockPanel.OnContinuosInputButton);
     }
 
     /// <summary>The workbench with the small box on it: three parasol buttons on the box's front, the cube under its lid.</summary>
@@ -195,7 +195,7 @@ public static class Cottage
         var lockSpot = bench.Lock(zoom, "SmallBoxCottage_Lock", new(0.29f, 0.2f, 0.24f), new(0, 0.84f, 0), lockView, box);
         var lockPanel = lockSpot.Add(new SmallBoxCottagePanel { pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = cube });
         lockPanel.ClearedAction.Add(lidClosed.SetActive, false).Add(buttons.SetActive, false).Add(lidOpen.SetActive, true);
-        for (var k = 0; k < taps.Count; k++) taps[k].OnTap(lockPanel.OnContinuosInputButton, k);
+        taps.BindRow(lockPanel.OnContinuosInputButton);
     }
 
     /// <summary>The metal case on the floor: six mark cells on its front, the record inside.</summary>
@@ -236,6 +236,6 @@ public static class Cottage
         });
         // The cells go with the closed case, so a solved lock's cells are never pressed again.
         lockPanel.ClearedAction.Add(closed.SetActive, false).Add(open.SetActive, true);
-        for (var k = 0; k < taps.Count; k++) taps[k].OnTap(lockPanel.OnClickButton, k);
+        taps.BindRow(lockPanel.OnClickButton);
     }
 }

@@ -130,6 +130,6 @@ public static class SecondFloor
         var lockSpot = chest.Lock(zoom, "Chest2F_Lock", new(0.84f, 0.52f, 0.49f), new(0, 0.25f, 0), lockView, body);
         var lockPanel = lockSpot.Add(new ChestRecordPanell { pushButton = GimmickSounds.PushButton, openBox = GimmickSounds.OpenBox, item = net });
         lockPanel.ClearedAction.Add(opening.Open).Add(buttons.SetActive, false);
-        for (var k = 0; k < taps.Count; k++) taps[k].OnTap(lockPanel.OnContinuosInputButton, k);
+        taps.BindRow(lockPanel.OnContinuosInputButton);
     }
 }
