@@ -41,8 +41,7 @@ public sealed class PickupObj : Component
     private void PickUp(int childMeshes)
     {
         Give();
-        var collider = GetComponent<BoxCollider>();
-        if (collider != null) collider.Enabled = false;
+        Colliders.Switch(GameObject, false);
         RenderersOff(GameObject);
         for (var i = 0; i < childMeshes && i < Transform.ChildCount; i++) RenderersOff(Transform.GetChild(i).GameObject);
         audioSource?.PlayOneShot(pushButton);

@@ -20,19 +20,10 @@ public sealed class BagPanel : Component
         Colliders.Switch(item, false);
         var save = SaveManager.instance!;
         if (!save.GetUseItemFlag(Item.Type.Scissors)) return;
-        if (!save.GetItemFlag(Item.Type.iPadQuessa))
-        {
-            Colliders.Switch(GameObject, false);
-            bagOpened?.SetActive(true);
-            bagClosed?.SetActive(false);
-            Colliders.Switch(item, true);
-        }
-        else
-        {
-            Colliders.Switch(GameObject, false);
-            bagOpened?.SetActive(true);
-            bagClosed?.SetActive(false);
-        }
+        Colliders.Switch(GameObject, false);
+        bagOpened?.SetActive(true);
+        bagClosed?.SetActive(false);
+        if (!save.GetItemFlag(Item.Type.iPadQuessa)) Colliders.Switch(item, true);
     }
 
     public void OnClick()

@@ -29,8 +29,6 @@ public sealed class PaintingQuessaPanel : Component
         if (!save.GetUseItemFlag(Item.Type.Cube)) return;
         cube?.SetActive(true);
         if (!save.GetUseItemFlag(Item.Type.Jewely)) return;
-        jewely?.SetActive(true);
-        cube?.SetActive(true);
         ClearedAction.Fire();
         Colliders.Switch(item, true);
         Colliders.Switch(GameObject, false);

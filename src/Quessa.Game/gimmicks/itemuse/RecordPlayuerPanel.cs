@@ -22,20 +22,12 @@ public sealed class RecordPlayuerPanel : Component
         Colliders.Switch(item, false);
         var save = SaveManager.instance!;
         if (!save.GetUseItemFlag(Item.Type.RecordQuessa)) return;
-        if (!save.GetItemFlag(Item.Type.EraserQuessa))
-        {
-            ClearedAction.Fire();
-            Colliders.Switch(GameObject, false);
-            tape?.SetActive(true);
-            Colliders.Switch(recodPlayerCollision, false);
-            Colliders.Switch(item, true);
-        }
-        else
-        {
-            Colliders.Switch(GameObject, false);
-            tape?.SetActive(true);
-            Colliders.Switch(recodPlayerCollision, false);
-        }
+        var rewardLeft = !save.GetItemFlag(Item.Type.EraserQuessa);
+        if (rewardLeft) ClearedAction.Fire();
+        Colliders.Switch(GameObject, false);
+        tape?.SetActive(true);
+        Colliders.Switch(recodPlayerCollision, false);
+        if (rewardLeft) Colliders.Switch(item, true);
     }
 
     public void OnClick()
