@@ -187,10 +187,20 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         if (fs.Length > MaxFileBytes) return null;
-        // The length is read again as the bytes come, in case the file grows meanwhile.
-        var buffer = new byte[MaxFileBytes + 1];
+        // Sized by the file, grown should it grow meanwhile, never past one byte over the limit.
+        var buffer = new byte[(int)fs.Length + 1];
         var total = 0;
-        for (int n; total < buffer.Length && (n = fs.Read(buffer, total, buffer.Length - total)) > 0;) total += n;
+        while (true)
+        {
+            if (total == buffer.Length)
+            {
+                if (buffer.Length > MaxFileBytes) break;
+                Array.Resize(ref buffer, (int)Math.Min(buffer.Length * 2L, MaxFileBytes + 1L));
+            }
+            var n = fs.Read(buffer, total, buffer.Length - total);
+            if (n == 0) break;
+            total += n;
+        }
         return total > MaxFileBytes ? null : buffer[..total];
     }
 
