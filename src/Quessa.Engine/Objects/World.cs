@@ -17,8 +17,6 @@ public sealed class World
     private readonly List<Component> frameList = new();
     private readonly List<GameObject> shownList = new();
     private string? pendingScene;
-    // Made once: a method group passed on would be a new delegate every frame.
-    private readonly Action<string, Action> runGuarded;
 
     public World(Platform platform, SceneRegistry scenes)
     {
@@ -28,8 +26,7 @@ public sealed class World
         Tweens = new Tweens(platform.Log);
         Input = new InputState();
         Taps = new TapDispatcher(this);
-        Timers = new Timers(() => Time);
-        runGuarded = RunGuarded;
+        Timers = new Timers(this);
         Current = this;
         platform.Ads.Attach(this);
         platform.Store.Attach(this);
@@ -167,7 +164,7 @@ public sealed class World
             if (c.StartedOnce && c.GameObject.ActiveInHierarchy) FrameStep(c);
         }
         Routines.Advance();
-        Timers.Advance(runGuarded);
+        Timers.Advance();
         Tweens.Advance(dt);
         // A load asked for during the frame happens before it is drawn, so the frame that
         // clears a fade already shows the new scene.
@@ -356,7 +353,7 @@ public sealed class World
         }
         catch (Exception e)
         {
-            Log.Error($"{c.GetType().Name} on '{c.GameObject.Path}' failed in its {step}: {e}");
+            Fault(c, step, e);
         }
     }
 
@@ -369,9 +366,12 @@ public sealed class World
         }
         catch (Exception e)
         {
-            Log.Error($"{c.GetType().Name} on '{c.GameObject.Path}' failed in its frame step: {e}");
+            Fault(c, "frame step", e);
         }
     }
+
+    private void Fault(Component c, string step, Exception e) =>
+        Log.Error($"{c.GetType().Name} on '{c.GameObject.Path}' failed in its {step}: {e}");
 
     /// <summary>Runs a handler bound in scene data with the same protection as the engine's own steps.</summary>
     public void RunGuarded(string what, Action a)

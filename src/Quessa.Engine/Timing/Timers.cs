@@ -1,3 +1,5 @@
+using Quessa.Engine.Objects;
+
 namespace Quessa.Engine.Timing;
 
 /// <summary>
@@ -10,20 +12,20 @@ public sealed class Timers
     private readonly List<(double Due, Action Run)> queue = new();
     // Reused: with a callback waiting, every frame looks for what is due.
     private readonly List<Action> due = new();
-    private readonly Func<double> now;
+    private readonly World world;
 
-    internal Timers(Func<double> now) => this.now = now;
+    internal Timers(World world) => this.world = world;
 
     public int Pending => queue.Count;
 
     /// <summary>Runs the callback on the first frame at least this many seconds from now (0: later in this frame or the next).</summary>
-    public void After(double seconds, Action run) => queue.Add((now() + Math.Max(0, seconds), run));
+    public void After(double seconds, Action run) => queue.Add((world.Time + Math.Max(0, seconds), run));
 
     /// <summary>Runs what is due, in the order it was asked for; what those callbacks ask for waits at least until the next frame.</summary>
-    internal void Advance(Action<string, Action> guarded)
+    internal void Advance()
     {
         if (queue.Count == 0) return;
-        var t = now() + 1e-6;
+        var t = world.Time + 1e-6;
         due.Clear();
         for (var i = 0; i < queue.Count;)
         {
@@ -34,7 +36,7 @@ public sealed class Timers
             }
             else i++;
         }
-        for (var i = 0; i < due.Count; i++) guarded("timed callback", due[i]);
+        for (var i = 0; i < due.Count; i++) world.RunGuarded("timed callback", due[i]);
         due.Clear();
     }
 }
