@@ -273,22 +273,12 @@ public sealed class FilePreferenceStore : IPreferenceStore
         {
             var (key, value) = toKeepAside[0];
             var copy = FreeName($"{path}.{SafeName(key)}.kept-");
-            WriteDurably(copy, Encoding.UTF8.GetBytes(value));
+            WriteDurably(copy, copy + TemporarySuffix, Encoding.UTF8.GetBytes(value), overwrite: false, beforeRename: null);
             toKeepAside.RemoveAt(0);
             log.Info($"the stored value of {key} is kept as {copy} before it is replaced");
         }
         var tmp = TemporaryPrefix + Guid.NewGuid().ToString("N") + TemporarySuffix;
-        try
-        {
-            WriteFile(tmp, Serialise());
-            BeforeRename?.Invoke();
-            File.Move(tmp, path, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(tmp)) TryDelete(tmp);
-        }
-        if (FolderSync.Sync(dir)) FolderSyncs++;
+        WriteDurably(path, tmp, Serialise(), overwrite: true, BeforeRename);
         FileWrites++;
     }
 
@@ -309,13 +299,14 @@ public sealed class FilePreferenceStore : IPreferenceStore
         return ms.ToArray();
     }
 
-    private void WriteDurably(string file, byte[] bytes)
+    /// <summary>Written to a temporary beside it, moved into place, and the folder synced.</summary>
+    private void WriteDurably(string file, string tmp, byte[] bytes, bool overwrite, Action? beforeRename)
     {
-        var tmp = file + TemporarySuffix;
         try
         {
             WriteFile(tmp, bytes);
-            File.Move(tmp, file);
+            beforeRename?.Invoke();
+            File.Move(tmp, file, overwrite);
         }
         finally
         {
