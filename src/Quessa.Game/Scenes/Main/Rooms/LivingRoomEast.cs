@@ -14,16 +14,6 @@ public static partial class LivingRoom
 {
     private static readonly Rgba CupboardWood = Rgba.Hex(0x8A5E32), FridgeDoor = Rgba.Hex(0xD8DDE2);
 
-    /// <summary>A chest lid's clip: it turns 105 degrees up about its hinge, its own x axis, the lid lying in front of it.</summary>
-    public static readonly AnimationClip ChestLidOpen = MakeLidOpen();
-
-    private static AnimationClip MakeLidOpen()
-    {
-        var clip = new AnimationClip("LidOpen", 0.6f);
-        clip.Track().Turn(0, Vector3.Zero).Turn(0.6f, new(-105, 0, 0));
-        return clip;
-    }
-
     /// <summary>
     /// The bar wall: the pool door, the cocktail chest, the bar counter with its cabinet, the socket
     /// with the charger and the iPad, the two wall cupboards and the fridge. Each piece is placed by
@@ -73,7 +63,7 @@ public static partial class LivingRoom
         var checkTap = chest.Target(lockView, "Chest_Check_Tap", new(0.04f, 0.04f, 0.01f), new(0.17f, 0.28f, 0.247f), check);
         // The lid's object is its hinge on the back edge, so its clip only has to turn it.
         var lid = onBody.Box("CocktailChest_Lid", new(0.72f, 0.08f, 0.47f), new(0, 0.29f, -0.23f), Rgba.Hex(0x7A4A22), offset: new(0, -0.04f, 0.23f));
-        lid.Add(new AnimationPlayer { DefaultClip = ChestLidOpen });
+        lid.Add(new AnimationPlayer { DefaultClip = Moves.LidOpen() });
         var hinge = lid.Add(new Chest());
 
         var inside = chest.Plane("Chest_Inside", 0.65f, 0.4f, new(0, 0.421f, 0), Dark).Hidden();

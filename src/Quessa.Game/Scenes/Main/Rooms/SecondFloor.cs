@@ -115,9 +115,7 @@ public static class SecondFloor
 
         // The lid turns about its back edge, so its object stands on the hinge.
         var lid = chest.Box("Chest2F_Lid", new(0.82f, 0.07f, 0.47f), new(0, 0.455f, -0.235f), Rgba.Hex(0x6A3E22), offset: new(0, 0, 0.235f));
-        var clip = new AnimationClip("LidOpen", 0.6f);
-        clip.Track().Turn(0, Vector3.Zero).Turn(0.6f, new(-105, 0, 0));
-        lid.Add(new AnimationPlayer { DefaultClip = clip });
+        lid.Add(new AnimationPlayer { DefaultClip = Moves.LidOpen() });
         var opening = lid.Add(new Chest());
         // Its face a millimetre behind the closed lid's, so the lid covers its top half in every view.
         chest.Box("Chest2F_Hasp", new(0.06f, 0.08f, 0.01f), new(0, 0.43f, 0.229f), Gold);

@@ -13,4 +13,12 @@ public static class Moves
         clip.Track().Move(0, rest).Move(seconds / 2, rest + up).Move(seconds, rest);
         return clip;
     }
+
+    /// <summary>A chest lid's clip: it turns 105 degrees up about its hinge, its own x axis, the lid lying in front of it.</summary>
+    public static AnimationClip LidOpen()
+    {
+        var clip = new AnimationClip("LidOpen", 0.6f);
+        clip.Track().Turn(0, Vector3.Zero).Turn(0.6f, new(-105, 0, 0));
+        return clip;
+    }
 }
