@@ -10,15 +10,15 @@ internal static class CloseUps
     /// <summary>
     /// A camera under the area's "Cameras", at an eye looking at a point (area coordinates, the
     /// shield's too), hidden until pushed (also so nothing shows a view whose entry is not built
-    /// yet), clearing to the given sky.
+    /// yet), clearing to the area's sky.
     /// </summary>
-    public static Camera Make(GameObject areaRoot, string name, Vector3 eye, Vector3 look, Rgba sky, Shield shield, float fov = 60f)
+    public static Camera Make(Area area, string name, Vector3 eye, Vector3 look, Shield shield, float fov = 60f)
     {
-        var cams = areaRoot.Find("Cameras") ?? areaRoot.Child("Cameras");
-        var o = cams.Child(name).At(eye);
+        var areaRoot = area.Root;
+        var o = area.Cameras.Child(name).At(eye);
         // The area is unturned, so a world point is the area one plus the origin.
         o.LookAt(areaRoot.Transform.Position + look);
-        var cam = o.Add(new Camera { Depth = 1, FovY = fov, Far = Areas.Reach, Background = sky });
+        var cam = o.Add(new Camera { Depth = 1, FovY = fov, Far = Areas.Reach, Background = area.Sky });
         o.SetActive(false);
         if (shield.Any)
         {

@@ -176,7 +176,7 @@ public sealed class Piece
     public Camera CloseUp(string name, Vector3 eye, Vector3 look, Shield shield = default, float fov = 60f)
     {
         var framed = shield.At is { } at ? Shield.Behind(ToArea(at), shield.Facing is { } f ? Vector3.Transform(f, TurnToArea(Quaternion.Identity)) : null) : shield;
-        var cam = CloseUps.Make(Area.Root, name, ToArea(eye), ToArea(look), Area.Sky, framed, fov);
+        var cam = CloseUps.Make(Area, name, ToArea(eye), ToArea(look), framed, fov);
         record.Built.Add(cam.GameObject);
         return cam;
     }
